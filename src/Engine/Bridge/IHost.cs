@@ -1,0 +1,8 @@
+namespace Quorvale.Engine.Bridge;
+
+/// <summary>The program around the game (a store shell, an ad host, a simulated one) that the game calls by name.</summary>
+public interface IHost
+{
+    /// <summary>Runs <paramref name="method"/> and returns the host's answer ("" for calls that answer nothing).</summary>
+    string Call(string method, string[] args);
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Quorvale.Engine;
+
+/// <summary>
+/// Keys and the pointer. Hosts queue events as they arrive; they take effect in the input step of
+/// the next frame, so a press and release between two frames are both seen, and "down"/"up" flags
+/// hold for exactly that frame.
+/// </summary>
+public static class Input
+{
+    private struct QueuedEvent
+    {
+        public bool IsKey;
+        public Key Key;
+        public bool Down;
+        public PointerPhase Phase;
+        public Vector2 Position;
+    }
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly bool[] Held = new bool[KeyCount];
+    private static readonly bool[] PressedNow = new bool[KeyCount];
+    private static readonly bool[] ReleasedNow = new bool[KeyCount];
+    private static readonly List<QueuedEvent> Queue = new();
+    private static readonly List<QueuedEvent> Draining = new();
+    private static readonly object Gate = new();
+
+    /// <summary>Where the pointer is, in screen pixels (origin top-left).</summary>
+    public static Vector2 PointerPosition { get; private set; }
+
+    /// <summary>How far the pointer moved this frame, in pixels.</summary>
+    public static Vector2 PointerDelta { get; private set; }
+
+    public static bool PointerHeld { get; private set; }
+
+    public static bool PointerDown { get; private set; }
+
+    public static bool PointerUp { get; private set; }
+
+    /// <summary>The left stick of a gamepad, each axis in [-1, 1]; hosts set it every frame.</summary>
+    public static Vector2 GamepadStick { get; set; }
+
+    public static bool GetKey(Key key) => Held[(int)key];
+
+    public static bool GetKeyDown(Key key) => PressedNow[(int)key];
+
+    public static bool GetKeyUp(Key key) => ReleasedNow[(int)key];
+
+    public static void QueueKey(Key key, bool down)
+    {
+        lock (Gate) Queue.Add(new QueuedEvent { IsKey = true, Key = key, Down = down });
+    }
+
+    public static void QueuePointer(PointerPhase phase, Vector2 screenPosition)
+    {
+        lock (Gate) Queue.Add(new QueuedEvent { Phase = phase, Position = screenPosition });
+    }
+
+    /// <summary>Step 3 of the frame: keys first, then pointer events to widgets, then to colliders.</summary>
+    internal static void ProcessQueued()
+    {
+        lock (Gate)
+        {
+            Draining.AddRange(Queue);
+            Queue.Clear();
+        }
+        var start = PointerPosition;
+        foreach (var e in Draining)
+        {
+            if (e.IsKey) ApplyKey(e.Key, e.Down);
+            else ApplyPointer(e.Phase, e.Position);
+        }
+        Draining.Clear();
+        PointerDelta = PointerPosition - start;
+    }
+
+    internal static void EndFrame()
+    {
+        Array.Clear(PressedNow);
+        Array.Clear(ReleasedNow);
+        PointerDown = false;
+        PointerUp = false;
+    }
+
+    private static void ApplyKey(Key key, bool down)
+    {
+        var i = (int)key;
+        if (down && !Held[i]) PressedNow[i] = true;
+        if (!down && Held[i]) ReleasedNow[i] = true;
+        Held[i] = down;
+    }
+
+    private static void ApplyPointer(PointerPhase phase, Vector2 position)
+    {
+        PointerPosition = position;
+        switch (phase)
+        {
+            case PointerPhase.Down:
+                PointerHeld = true;
+                PointerDown = true;
+                break;
+            case PointerPhase.Up:
+                PointerHeld = false;
+                PointerUp = true;
+                break;
+        }
+        var consumed = UI.EventSystem.Dispatch(phase, position);
+        if (!consumed && phase == PointerPhase.Down) Physics.PhysicsWorld.PointerPress(position);
+    }
+
+    internal static void Reset()
+    {
+        Array.Clear(Held);
+        EndFrame();
+        lock (Gate) Queue.Clear();
+        PointerPosition = Vector2.Zero;
+        PointerDelta = Vector2.Zero;
+        PointerHeld = false;
+        GamepadStick = Vector2.Zero;
+    }
+}

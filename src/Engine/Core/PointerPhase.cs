@@ -1,0 +1,8 @@
+namespace Quorvale.Engine;
+
+public enum PointerPhase
+{
+    Down,
+    Up,
+    Move,
+}

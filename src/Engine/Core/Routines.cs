@@ -1,0 +1,196 @@
+using System.Collections;
+
+namespace Quorvale.Engine;
+
+/// <summary>Time-sliced routines: each step runs until its next wait.</summary>
+internal static class Routines
+{
+    private enum WaitKind { NextFrame, GameTime, RealTime, EndOfFrame, Instruction, Routine }
+
+    private sealed class Slot
+    {
+        public Behaviour? Owner;
+        public readonly Stack<IEnumerator> Stack = new();
+        public WaitKind Kind;
+        public double WakeAt;
+        public IYieldInstruction? Instruction;
+        public Coroutine Awaited;
+        public int Generation = 1;
+        public bool Alive;
+        public long Serial;
+        public int StepFrame;
+        public int Index;
+    }
+
+    private static readonly List<Slot> Slots = new();
+    private static readonly Stack<int> Free = new();
+    private static readonly List<Coroutine> Order = new();
+    private static long nextSerial;
+
+    public static Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        var index = Free.Count > 0 ? Free.Pop() : AddSlot();
+        var slot = Slots[index];
+        slot.Owner = owner;
+        slot.Alive = true;
+        slot.Serial = nextSerial++;
+        slot.Stack.Clear();
+        slot.Stack.Push(routine);
+        var handle = new Coroutine(index, slot.Generation);
+        Order.Add(handle);
+        Step(slot);
+        return handle;
+    }
+
+    public static bool IsRunning(Coroutine handle) =>
+        handle.Generation != 0 && handle.Slot < Slots.Count && Slots[handle.Slot].Generation == handle.Generation &&
+        Slots[handle.Slot].Alive;
+
+    public static void Stop(Coroutine handle)
+    {
+        if (IsRunning(handle)) Finish(Slots[handle.Slot]);
+    }
+
+    public static void StopAll(Behaviour owner)
+    {
+        foreach (var slot in Slots)
+        {
+            if (slot.Alive && slot.Owner == owner) Finish(slot);
+        }
+    }
+
+    /// <summary>Steps every routine whose wait is over (all kinds except end-of-frame).</summary>
+    public static void RunDue() => Run(false);
+
+    public static void RunEndOfFrame() => Run(true);
+
+    public static void Reset()
+    {
+        Slots.Clear();
+        Free.Clear();
+        Order.Clear();
+        nextSerial = 0;
+    }
+
+    private static void Run(bool endOfFrame)
+    {
+        var limit = nextSerial;
+        var count = Order.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var handle = Order[i];
+            var index = handle.Slot;
+            var slot = Slots[index];
+            if (!slot.Alive || slot.Generation != handle.Generation || slot.Serial >= limit) continue;
+            if ((slot.Kind == WaitKind.EndOfFrame) != endOfFrame || !Ready(slot)) continue;
+            Step(slot);
+        }
+        var write = 0;
+        for (var read = 0; read < Order.Count; read++)
+        {
+            if (IsRunning(Order[read])) Order[write++] = Order[read];
+        }
+        Order.RemoveRange(write, Order.Count - write);
+    }
+
+    private static bool Ready(Slot slot) => slot.Kind switch
+    {
+        WaitKind.NextFrame => slot.StepFrame < Time.FrameCount,
+        WaitKind.GameTime => Time.GameTime + 1e-9 >= slot.WakeAt,
+        WaitKind.RealTime => Time.RealTime + 1e-9 >= slot.WakeAt,
+        WaitKind.Instruction => slot.Instruction == null || !slot.Instruction.KeepWaiting,
+        WaitKind.Routine => !IsRunning(slot.Awaited),
+        _ => true,
+    };
+
+    private static void Step(Slot slot)
+    {
+        while (slot.Alive)
+        {
+            var owner = slot.Owner!;
+            if (owner.IsDestroyed)
+            {
+                Finish(slot);
+                return;
+            }
+            var top = slot.Stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                Log.Write($"{ex.GetType().Name} in a routine of {owner.GetType().Name}: {ex.Message}");
+                Finish(slot);
+                return;
+            }
+            if (!slot.Alive) return;
+            if (!more)
+            {
+                slot.Stack.Pop();
+                if (slot.Stack.Count == 0)
+                {
+                    Finish(slot);
+                    return;
+                }
+                continue;
+            }
+            if (top.Current is IEnumerator nested)
+            {
+                slot.Stack.Push(nested);
+                continue;
+            }
+            Arm(slot, top.Current);
+            return;
+        }
+    }
+
+    private static void Arm(Slot slot, object? wait)
+    {
+        slot.StepFrame = Time.FrameCount;
+        slot.Instruction = null;
+        switch (wait)
+        {
+            case WaitForSeconds w:
+                slot.Kind = WaitKind.GameTime;
+                slot.WakeAt = Time.GameTime + w.Seconds;
+                break;
+            case WaitForSecondsRealtime r:
+                slot.Kind = WaitKind.RealTime;
+                slot.WakeAt = Time.RealTime + r.Seconds;
+                break;
+            case WaitForEndOfFrame:
+                slot.Kind = WaitKind.EndOfFrame;
+                break;
+            case IYieldInstruction instruction:
+                slot.Kind = WaitKind.Instruction;
+                slot.Instruction = instruction;
+                break;
+            case Coroutine awaited:
+                slot.Kind = WaitKind.Routine;
+                slot.Awaited = awaited;
+                break;
+            default:
+                slot.Kind = WaitKind.NextFrame;
+                break;
+        }
+    }
+
+    private static void Finish(Slot slot)
+    {
+        if (!slot.Alive) return;
+        slot.Alive = false;
+        slot.Owner = null;
+        slot.Instruction = null;
+        slot.Stack.Clear();
+        slot.Generation++;
+        Free.Push(slot.Index);
+    }
+
+    private static int AddSlot()
+    {
+        Slots.Add(new Slot { Index = Slots.Count });
+        return Slots.Count - 1;
+    }
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Quorvale.Engine.Physics;
+
+namespace Quorvale.Engine;
+
+/// <summary>
+/// Position, rotation and scale of an object in a left-handed world (+x right, +y up, +z forward).
+/// World values are computed lazily from dirty flags.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 worldToLocal = Matrix4x4.Identity;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private bool worldDirty = true;
+    private bool inverseDirty = true;
+    internal List<Collider>? colliders = null;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public int ChildCount => children.Count;
+
+    /// <summary>Bumped whenever the world pose changes; lets caches know they are stale.</summary>
+    public int Version { get; private set; }
+
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkDirty(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkDirty(); }
+    }
+
+    public Vector3 Position
+    {
+        get { Refresh(); return localToWorld.Translation; }
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get { Refresh(); return worldRotation; }
+        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
+    public Vector3 EulerAngles
+    {
+        get => MathUtil.ToEuler(Rotation);
+        set => Rotation = MathUtil.FromEuler(value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => MathUtil.ToEuler(localRotation);
+        set => LocalRotation = MathUtil.FromEuler(value);
+    }
+
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = localScale;
+            for (var p = Parent; p != null; p = p.Parent) s *= p.localScale;
+            return s;
+        }
+    }
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Matrix4x4 LocalToWorld
+    {
+        get { Refresh(); return localToWorld; }
+    }
+
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Refresh();
+            if (inverseDirty)
+            {
+                Matrix4x4.Invert(localToWorld, out worldToLocal);
+                inverseDirty = false;
+            }
+            return worldToLocal;
+        }
+    }
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent != null) t = t.Parent;
+            return t;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, WorldToLocal);
+
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 direction) =>
+        Vector3.Transform(direction, Quaternion.Inverse(Rotation));
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>Rotates by Euler degrees, in the object's own frame (or the world's).</summary>
+    public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
+    {
+        var q = MathUtil.FromEuler(eulerDegrees);
+        if (worldSpace) Rotation = q * Rotation;
+        else LocalRotation = localRotation * q;
+    }
+
+    /// <summary>Rotates about an axis through a world point; position and orientation both turn.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathUtil.Deg2Rad * degrees);
+        Position = point + Vector3.Transform(Position - point, q);
+        Rotation = q * Rotation;
+    }
+
+    public void LookAt(Vector3 target)
+    {
+        var dir = target - Position;
+        if (dir.LengthSquared() < 1e-12f) return;
+        Rotation = MathUtil.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
+    }
+
+    /// <summary>Finds a descendant by name; "a/b" walks a path of child names.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        var start = 0;
+        while (start <= path.Length)
+        {
+            var end = path.IndexOf('/', start);
+            if (end < 0) end = path.Length;
+            var part = path.AsSpan(start, end - start);
+            Transform? next = null;
+            foreach (var child in current.children)
+            {
+                if (part.SequenceEqual(child.GameObject.Name)) { next = child; break; }
+            }
+            if (next == null) return null;
+            current = next;
+            start = end + 1;
+        }
+        return current;
+    }
+
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+        {
+            if (p == this) throw new InvalidOperationException("A transform cannot become its own ancestor.");
+        }
+        var pos = Position;
+        var rot = Rotation;
+        var scale = LossyScale;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            localPosition = parent == null ? pos : parent.InverseTransformPoint(pos);
+            localRotation = parent == null ? rot : Quaternion.Inverse(parent.Rotation) * rot;
+            var ps = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(SafeDiv(scale.X, ps.X), SafeDiv(scale.Y, ps.Y), SafeDiv(scale.Z, ps.Z));
+        }
+        MarkDirty();
+        GameObject.OnParentChanged();
+    }
+
+    public int GetSiblingIndex() => Parent == null ? 0 : Parent.children.IndexOf(this);
+
+    public void SetAsLastSibling()
+    {
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
+    }
+
+    internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
+
+    private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    private void MarkDirty()
+    {
+        Version++;
+        inverseDirty = true;
+        worldDirty = true;
+        if (colliders != null)
+        {
+            foreach (var c in colliders) PhysicsWorld.MarkMoved(c);
+        }
+        MarkChildrenDirty();
+    }
+
+    private void MarkChildrenDirty()
+    {
+        foreach (var child in children) child.MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!worldDirty) return;
+        var local = Matrix4x4.CreateScale(localScale)
+                    * Matrix4x4.CreateFromQuaternion(localRotation)
+                    * Matrix4x4.CreateTranslation(localPosition);
+        if (Parent == null)
+        {
+            localToWorld = local;
+            worldRotation = localRotation;
+        }
+        else
+        {
+            localToWorld = local * Parent.LocalToWorld;
+            worldRotation = Parent.Rotation * localRotation;
+        }
+        worldDirty = false;
+    }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Quorvale.Engine.Rendering;
+
+namespace Quorvale.Engine.Physics;
+
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Center { get; set; }
+
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    public override Bounds WorldBounds => Bounds.FromCenterSize(Center, Size).Transformed(Transform.LocalToWorld);
+}

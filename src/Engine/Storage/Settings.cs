@@ -1,0 +1,192 @@
+using System.Globalization;
+
+namespace Quorvale.Engine.Storage;
+
+/// <summary>
+/// The game's settings store. Never throws to the game: a failing backend is logged and the
+/// call carries on (a read then returns its default).
+/// </summary>
+public static class Settings
+{
+    private static ISettingsBackend backend = new MemorySettingsBackend();
+
+    /// <summary>Where values go; a fresh in-memory store until the program picks a file.</summary>
+    public static ISettingsBackend Backend
+    {
+        get => backend;
+        set => backend = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Every set, after the backend took it: key and the value as invariant text.</summary>
+    public static event Action<string, string>? Written;
+
+    /// <summary>Raised after <see cref="DeleteAll"/>.</summary>
+    public static event Action? Cleared;
+
+    /// <summary>
+    /// Switches to the SQLite file at <paramref name="filePath"/>, closing the current backend.
+    /// If the file cannot be used at all, logs it and keeps playing on an in-memory store.
+    /// </summary>
+    public static void UseFile(string filePath)
+    {
+        ISettingsBackend next;
+        try
+        {
+            next = new SqliteSettingsBackend(filePath);
+        }
+        catch (Exception e)
+        {
+            Log.Write($"Settings: cannot use the store {filePath} ({e.Message}); settings will not be kept this session.");
+            next = new MemorySettingsBackend();
+        }
+        var previous = backend;
+        backend = next;
+        DisposeQuietly(previous);
+    }
+
+    public static bool HasKey(string key)
+    {
+        try
+        {
+            return backend.HasKey(key);
+        }
+        catch (Exception e)
+        {
+            Fail("read", key, e);
+            return false;
+        }
+    }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        try
+        {
+            return backend.TryGetInt(key, out var value) ? value : defaultValue;
+        }
+        catch (Exception e)
+        {
+            Fail("read", key, e);
+            return defaultValue;
+        }
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0)
+    {
+        try
+        {
+            return backend.TryGetFloat(key, out var value) ? value : defaultValue;
+        }
+        catch (Exception e)
+        {
+            Fail("read", key, e);
+            return defaultValue;
+        }
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        try
+        {
+            return backend.TryGetString(key, out var value) ? value : defaultValue;
+        }
+        catch (Exception e)
+        {
+            Fail("read", key, e);
+            return defaultValue;
+        }
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        try
+        {
+            backend.SetInt(key, value);
+        }
+        catch (Exception e)
+        {
+            Fail("write", key, e);
+            return;
+        }
+        Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static void SetFloat(string key, float value)
+    {
+        try
+        {
+            backend.SetFloat(key, value);
+        }
+        catch (Exception e)
+        {
+            Fail("write", key, e);
+            return;
+        }
+        Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static void SetString(string key, string value)
+    {
+        value ??= "";
+        try
+        {
+            backend.SetString(key, value);
+        }
+        catch (Exception e)
+        {
+            Fail("write", key, e);
+            return;
+        }
+        Written?.Invoke(key, value);
+    }
+
+    public static void DeleteKey(string key)
+    {
+        try
+        {
+            backend.DeleteKey(key);
+        }
+        catch (Exception e)
+        {
+            Fail("delete", key, e);
+        }
+    }
+
+    public static void DeleteAll()
+    {
+        try
+        {
+            backend.DeleteAll();
+        }
+        catch (Exception e)
+        {
+            Log.Write($"Settings: could not delete all keys: {e.GetType().Name}: {e.Message}");
+            return;
+        }
+        Cleared?.Invoke();
+    }
+
+    /// <summary>Back to a fresh in-memory store with no listeners. The old backend is closed.</summary>
+    public static void Reset()
+    {
+        var previous = backend;
+        backend = new MemorySettingsBackend();
+        Written = null;
+        Cleared = null;
+        DisposeQuietly(previous);
+    }
+
+    private static void Fail(string what, string key, Exception e) =>
+        Log.Write($"Settings: could not {what} '{key}': {e.GetType().Name}: {e.Message}");
+
+    private static void DisposeQuietly(ISettingsBackend previous)
+    {
+        try
+        {
+            previous.Dispose();
+        }
+        catch (Exception e)
+        {
+            Log.Write($"Settings: closing the previous store failed: {e.Message}");
+        }
+    }
+}

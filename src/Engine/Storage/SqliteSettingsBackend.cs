@@ -1,0 +1,258 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Quorvale.Engine.Storage;
+
+/// <summary>
+/// Settings kept in one SQLite file. Every set is its own committed statement, so a value that
+/// was set is on disk even if the process is killed right after. Reads come from a copy in
+/// memory loaded at open, so reading during play never touches the file. Main thread only.
+/// </summary>
+public sealed class SqliteSettingsBackend : ISettingsBackend
+{
+    private const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS settings (" +
+        "key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, " +
+        "int_value INTEGER, real_value REAL, text_value TEXT)";
+
+    private const string Upsert =
+        "INSERT INTO settings (key, kind, int_value, real_value, text_value) VALUES ($key, $kind, $int, $real, $text) " +
+        "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, " +
+        "real_value = excluded.real_value, text_value = excluded.text_value";
+
+    private readonly SettingsTable cache = new();
+    private SqliteConnection connection = null!;
+    private SqliteCommand upsert = null!;
+    private SqliteParameter upsertKey = null!;
+    private SqliteParameter upsertKind = null!;
+    private SqliteParameter upsertInt = null!;
+    private SqliteParameter upsertReal = null!;
+    private SqliteParameter upsertText = null!;
+    private SqliteCommand delete = null!;
+    private SqliteParameter deleteKey = null!;
+    private SqliteCommand deleteAll = null!;
+    private bool disposed;
+
+    public SqliteSettingsBackend(string filePath)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        var directory = Path.GetDirectoryName(FilePath);
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+
+        try
+        {
+            Open();
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            CloseQuietly();
+            var movedTo = SetAside(FilePath);
+            Log.Write($"Settings: the store {FilePath} is damaged or not a database ({e.Message}); " +
+                      $"moved it to {movedTo} and started a fresh store.");
+            cache.Clear();
+            Open();
+        }
+    }
+
+    /// <summary>The absolute path of the store file.</summary>
+    public string FilePath { get; }
+
+    public bool HasKey(string key) => cache.HasKey(key);
+
+    public bool TryGetInt(string key, out int value) => cache.TryGetInt(key, out value);
+
+    public bool TryGetFloat(string key, out float value) => cache.TryGetFloat(key, out value);
+
+    public bool TryGetString(string key, [NotNullWhen(true)] out string? value) => cache.TryGetString(key, out value);
+
+    public void SetInt(string key, int value)
+    {
+        Write(key, SettingKind.Int, value, DBNull.Value, DBNull.Value);
+        cache.Set(key, SettingValue.OfInt(value));
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        // SQLite stores NaN as NULL; reading a NULL float back as NaN keeps the round trip.
+        object real = float.IsNaN(value) ? DBNull.Value : (double)value;
+        Write(key, SettingKind.Float, DBNull.Value, real, DBNull.Value);
+        cache.Set(key, SettingValue.OfFloat(value));
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, SettingKind.String, DBNull.Value, DBNull.Value, value);
+        cache.Set(key, SettingValue.OfString(value));
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        deleteKey.Value = key;
+        delete.ExecuteNonQuery();
+        cache.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        ThrowIfDisposed();
+        deleteAll.ExecuteNonQuery();
+        cache.Clear();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        CloseQuietly();
+    }
+
+    private void Write(string key, SettingKind kind, object intValue, object realValue, object textValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        upsertKey.Value = key;
+        upsertKind.Value = (int)kind;
+        upsertInt.Value = intValue;
+        upsertReal.Value = realValue;
+        upsertText.Value = textValue;
+        upsert.ExecuteNonQuery();
+    }
+
+    private void Open()
+    {
+        // No pooling: a pooled handle would keep the file open after Dispose, blocking a set-aside or a reopen.
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = FilePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        };
+        connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+
+        // WAL commits reach the OS without an fsync each: a killed process loses nothing,
+        // and a set during play costs no disk flush.
+        Execute("PRAGMA journal_mode=WAL");
+        Execute("PRAGMA synchronous=NORMAL");
+        CheckIntegrity();
+        Execute(CreateTable);
+        LoadAll();
+
+        upsert = Prepare(Upsert);
+        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+        upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+        upsertInt = upsert.Parameters.Add("$int", SqliteType.Integer);
+        upsertReal = upsert.Parameters.Add("$real", SqliteType.Real);
+        upsertText = upsert.Parameters.Add("$text", SqliteType.Text);
+        upsert.Prepare();
+
+        delete = Prepare("DELETE FROM settings WHERE key = $key");
+        deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+        delete.Prepare();
+
+        deleteAll = Prepare("DELETE FROM settings");
+        deleteAll.Prepare();
+    }
+
+    private void CheckIntegrity()
+    {
+        using var command = Prepare("PRAGMA quick_check");
+        var result = command.ExecuteScalar() as string;
+        if (result != "ok")
+        {
+            // A readable header with broken pages would otherwise fail later, in the middle of play.
+            throw new SqliteException($"integrity check failed: {result}", SqliteCorrupt);
+        }
+    }
+
+    private void LoadAll()
+    {
+        using var command = Prepare("SELECT key, kind, int_value, real_value, text_value FROM settings");
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            switch ((SettingKind)reader.GetInt32(1))
+            {
+                case SettingKind.Int:
+                    if (!reader.IsDBNull(2)) cache.Set(key, SettingValue.OfInt(reader.GetInt32(2)));
+                    break;
+                case SettingKind.Float:
+                    cache.Set(key, SettingValue.OfFloat(reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3)));
+                    break;
+                case SettingKind.String:
+                    if (!reader.IsDBNull(4)) cache.Set(key, SettingValue.OfString(reader.GetString(4)));
+                    break;
+                default:
+                    Log.Write($"Settings: ignoring key '{key}' of unknown kind {reader.GetInt32(1)} in {FilePath}.");
+                    break;
+            }
+        }
+    }
+
+    private SqliteCommand Prepare(string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
+    private void Execute(string sql)
+    {
+        using var command = Prepare(sql);
+        command.ExecuteNonQuery();
+    }
+
+    private void CloseQuietly()
+    {
+        upsert?.Dispose();
+        delete?.Dispose();
+        deleteAll?.Dispose();
+        connection?.Dispose();
+    }
+
+    /// <summary>
+    /// Only a file that is unreadable as our store is set aside; a busy, locked or unwritable one
+    /// belongs to someone (another running copy, a read-only disk) and must stay where it is.
+    /// </summary>
+    private static bool IsDamage(SqliteException e) =>
+        e.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt or SqliteError;
+
+    private const int SqliteError = 1;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
+
+    /// <summary>Renames the file (and any journal beside it) out of the way, never over an earlier one.</summary>
+    private static string SetAside(string path)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var target = $"{path}.damaged-{stamp}";
+        for (var n = 2; Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
+
+        if (File.Exists(path)) File.Move(path, target);
+        // A stale journal must not be replayed into the fresh store.
+        foreach (var suffix in JournalSuffixes)
+        {
+            if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
+        }
+        return target;
+    }
+
+    private static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
+
+    private static bool Exists(string target)
+    {
+        if (File.Exists(target)) return true;
+        foreach (var suffix in JournalSuffixes)
+        {
+            if (File.Exists(target + suffix)) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Quorvale.Game.Content.Sounds;
+
+/// <summary>Upbeat D-major menu loop: 16 bars at 128 bpm (30 s), ending on the tonic so the repeat lands home.</summary>
+internal static class MenuTheme
+{
+    private const string Chords = "D A Bm G | D A G A | Bm G D A | Bm G A D";
+
+    private const string Melody =
+        "D5/4 A4/2 D5/2 F#5/4 E5/2 D5/2 | E5/4 C#5/2 E5/2 A5/6 R/2 | F#5/4 D5/2 F#5/2 B5/4 A5/2 F#5/2 | G5/6 F#5/2 E5/4 D5/4 | " +
+        "D5/4 A4/2 D5/2 F#5/4 A5/2 B5/2 | A5/6 E5/2 C#5/4 E5/4 | D5/2 E5/2 G5/4 F#5/2 E5/2 D5/4 | E5/8 C#5/4 A4/4 | " +
+        "B5/4 A5/2 F#5/2 D5/4 F#5/4 | G5/4 F#5/2 G5/2 B5/8 | A5/4 F#5/2 A5/2 D6/4 C#6/2 A5/2 | C#6/6 B5/2 A5/4 E5/4 | " +
+        "F#5/2 F#5/2 B5/4 A5/2 F#5/2 D5/4 | G5/2 A5/2 B5/4 D6/4 B5/4 | C#6/4 B5/2 A5/2 E5/4 C#5/4 | D5/10 R/6";
+
+    public static float[] Compose()
+    {
+        var composer = new MusicComposer(128, 16);
+        IReadOnlyList<Chord> chords = Chord.ParseBars(Chords);
+        LoopBuffer master = composer.CreateBuffer();
+
+        AddLead(composer, master);
+        AddPads(composer, chords, master);
+        composer.AddBassLine(master, chords, 38, [0, 0, 12, 0, 0, 12, 7, 12], 0.5, Instruments.Bass, 0.32);
+        composer.AddArpeggio(master, chords, 69, [0, 1, 2, 3, 4, 3, 2, 1], 0.25,
+            (target, start, _, hz, gain) => Instruments.Pluck(target, start, hz, gain, 0.1), 0.05);
+        AddDrums(composer, master);
+
+        return SampleOps.Normalize(master.Samples, SampleOps.MusicPeak);
+    }
+
+    private static void AddLead(MusicComposer composer, LoopBuffer master)
+    {
+        LoopBuffer lead = composer.CreateBuffer();
+        composer.AddNotes(lead, Score.Parse(Melody), Instruments.Lead, 0.34);
+        lead.WithEcho(composer.SamplesFor(0.75), 0.28, 0.1).MixInto(master, 1.0);
+    }
+
+    private static void AddPads(MusicComposer composer, IReadOnlyList<Chord> chords, LoopBuffer master)
+    {
+        LoopBuffer pads = composer.CreateBuffer();
+        composer.AddChords(pads, chords, 57,
+            (target, start, hold, hz, gain) => Instruments.Pad(target, start, hold, hz, gain, 0.08, 0.4, 1800), 0.07);
+        composer.Pump(pads, 0.4);
+        pads.MixInto(master, 1.0);
+    }
+
+    private static void AddDrums(MusicComposer composer, LoopBuffer master)
+    {
+        // Bars 8 and 16 (0-based 7 and 15) carry fills that lead into the next phrase.
+        static bool IsFill(int bar) => bar % 8 == 7;
+
+        composer.AddDrums(master, DrumKit.Kick(160, 48, 0.035, 0.11), "x.....x.x.......", 0.55);
+        composer.AddDrums(master, DrumKit.Snare(200, 0.04, 0.07, 2200, 11), "....x.......x...", 0.36, bar => !IsFill(bar));
+        composer.AddDrums(master, DrumKit.Snare(200, 0.04, 0.07, 2200, 11), "....x...x.o.xoxx", 0.32, IsFill);
+        composer.AddDrums(master, DrumKit.Hat(0.025, 7000, 23), "o.x.o.x.o.x.o...", 0.14);
+        composer.AddDrums(master, DrumKit.Hat(0.12, 6000, 29), "..............x.", 0.1);
+        composer.AddDrums(master, DrumKit.Hat(0.45, 4500, 31), "x...............", 0.14, bar => bar % 8 == 0);
+    }
+}
