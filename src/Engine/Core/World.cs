@@ -31,12 +31,6 @@ public static class World
     /// <summary>Called during step 7 to draw the frame; the desktop sets it, headless leaves it empty.</summary>
     public static Action? RenderHook { get; set; }
 
-    /// <summary>Called during step 2 after the fixed handlers of each fixed step.</summary>
-    internal static Action? ContactsHook { get; set; }
-
-    /// <summary>Called during step 7 before rendering: visibility and audio.</summary>
-    internal static Action? PresentHook { get; set; }
-
     public static int ObjectCount => Objects.Count;
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
@@ -52,13 +46,21 @@ public static class World
         DelayedCalls.RunDue();
         Routines.RunDue();
         LateUpdates.Walk(static b => b.LateUpdate());
-        PresentHook?.Invoke();
+        Present();
         RenderHook?.Invoke();
         Routines.RunEndOfFrame();
         EndOfFrames.Walk(static b => b.OnEndOfFrame());
         Input.EndFrame();
         ApplyDestroys();
         SceneManager.ApplyPendingLoad();
+    }
+
+    /// <summary>Step 7 before drawing: visibility, widget layout and, without a device, audio time.</summary>
+    private static void Present()
+    {
+        Rendering.RenderWorld.UpdateVisibility();
+        UI.UiWorld.Layout();
+        if (Audio.AudioMixer.AdvanceWithFrames) Audio.AudioMixer.Advance(Time.UnscaledDeltaTime);
     }
 
     private static void AdvanceTime(float realDelta)
@@ -80,7 +82,7 @@ public static class World
         {
             Time.DeltaTime = Time.FixedDeltaTime;
             FixedUpdates.Walk(static b => b.FixedUpdate());
-            ContactsHook?.Invoke();
+            Physics.PhysicsWorld.Step();
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
         }

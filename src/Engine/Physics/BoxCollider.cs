@@ -3,6 +3,7 @@ using Quorvale.Engine.Rendering;
 
 namespace Quorvale.Engine.Physics;
 
+/// <summary>A box in the object's local space; its world volume is the axis-aligned box around the transformed box.</summary>
 public sealed class BoxCollider : Collider
 {
     public Vector3 Center { get; set; }

@@ -2,10 +2,63 @@ using Quorvale.Engine.Rendering;
 
 namespace Quorvale.Engine.Physics;
 
-/// <summary>A collision volume: a trigger that reports contacts, or a solid that blocks controllers.</summary>
+/// <summary>
+/// A collision volume: a trigger that reports contacts, or a solid that blocks controllers.
+/// It takes part only while enabled and active; it belongs to the moving body on its nearest
+/// ancestor-or-self (a <see cref="MovingBody"/> or <see cref="CharacterController"/>), else it is static.
+/// </summary>
 public abstract class Collider : Behaviour
 {
+    private static int nextId;
+
+    internal readonly int id = ++nextId;
+
+    // Registration: a generation bumped on every enable and disable lets stale pairs be dropped lazily.
+    internal bool registered;
+    internal int epoch;
+    internal int generation;
+    internal Behaviour? body;
+
+    // Bounds at the last refresh, and at the last contact check (the start of the swept volume).
+    internal Bounds bounds;
+    internal Bounds previousBounds;
+    internal bool moveQueued;
+    internal bool resetSweep;
+
+    // Broadphase bookkeeping.
+    internal int moverIndex = -1;
+    internal bool inGrid;
+    internal bool oversized;
+    internal int cellMinX, cellMinZ, cellMaxX, cellMaxZ;
+    internal int queryStamp;
+
+    // Contacts this collider owns (movers only), and the scratch list of the step in progress.
+    internal List<ContactEntry>? contacts;
+    internal List<ContactEntry>? found;
+
     public bool IsTrigger { get; set; }
 
+    /// <summary>The box around the volume in world space, from the current transform.</summary>
     public abstract Bounds WorldBounds { get; }
+
+    /// <summary>The <see cref="MovingBody"/> or <see cref="CharacterController"/> this collider moves with, if any.</summary>
+    public Behaviour? AttachedBody => registered && epoch == PhysicsWorld.Epoch ? body : FindBody(Transform);
+
+    protected internal sealed override void OnEnable() => PhysicsWorld.Register(this);
+
+    protected internal sealed override void OnDisable() => PhysicsWorld.Unregister(this);
+
+    internal static Behaviour? FindBody(Transform start)
+    {
+        for (var t = start; t != null; t = t.Parent)
+        {
+            var components = t.GameObject.components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (!c.IsDestroyed && c is MovingBody or CharacterController) return (Behaviour)c;
+            }
+        }
+        return null;
+    }
 }

@@ -134,13 +134,14 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         connection = new SqliteConnection(builder.ToString());
         connection.Open();
 
+        // Read before anything is written, so a file that turns out unusable is set aside untouched.
+        CheckIntegrity();
+        Execute(CreateTable);
+        LoadAll();
         // WAL commits reach the OS without an fsync each: a killed process loses nothing,
         // and a set during play costs no disk flush.
         Execute("PRAGMA journal_mode=WAL");
         Execute("PRAGMA synchronous=NORMAL");
-        CheckIntegrity();
-        Execute(CreateTable);
-        LoadAll();
 
         upsert = Prepare(Upsert);
         upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);

@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvale.Game.Content.Sounds;
 
 /// <summary>Amplitude shapes; all times in seconds.</summary>
 internal static class Envelope
 {
     /// <summary>Linear attack then exponential decay with time constant <paramref name="tau"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double Percussive(double t, double attack, double tau)
     {
         if (t < 0.0)
@@ -15,6 +18,7 @@ internal static class Envelope
     }
 
     /// <summary>ADSR for a note held for <paramref name="hold"/> seconds; releases from wherever it is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double Adsr(double t, double hold, double attack, double decay, double sustain, double release)
     {
         if (t < 0.0)

@@ -1,143 +1,185 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvale.Game.Content.Sounds;
 
-/// <summary>Note voices for the music loops; each matches <see cref="NoteRenderer"/>.</summary>
+/// <summary>
+/// Note voices for the music loops. Each note renders in passes (oscillator, filter, envelope),
+/// keeping the per-sample loops tight.
+/// </summary>
 internal static class Instruments
 {
-    // Filter sweeps only need updating at control rate; per-sample tan() would waste time.
+    // Filter sweeps and vibrato only need control rate; per-sample tan()/sin() would waste time.
     private const int ControlBlock = 32;
 
     /// <summary>Bright pulse/saw lead with a closing filter and delayed vibrato.</summary>
-    public static void Lead(LoopBuffer target, long start, int holdSamples, double hz, double gain)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Lead(int holdSamples, double hz)
     {
-        double hold = holdSamples * Synth.Dt;
         int total = holdSamples + Synth.Samples(0.09);
-        var filter = new SvFilter(4000, 0.9);
+        var block = new float[total];
         double phase = 0;
-        for (int i = 0; i < total; i++)
+        for (int chunk = 0; chunk < total; chunk += ControlBlock)
         {
-            double t = i * Synth.Dt;
-            if (i % ControlBlock == 0)
+            double f = hz * (1.0 + Vibrato(chunk * Synth.Dt, 0.16, 5.6, 0.006));
+            int end = Math.Min(total, chunk + ControlBlock);
+            for (int i = chunk; i < end; i++)
             {
-                filter.Set(1100 + 3400 * Math.Exp(-t / 0.16), 0.9);
+                phase = Synth.Advance(phase, f);
+                block[i] = (float)(0.6 * Synth.Pulse(phase, f, 0.3) + 0.4 * Synth.Saw(phase, f));
             }
-
-            double f = hz * (1.0 + Vibrato(t, 0.16, 5.6, 0.006));
-            phase = Synth.Advance(phase, f);
-            filter.Process(0.6 * Synth.Pulse(phase, f, 0.3) + 0.4 * Synth.Saw(phase, f));
-            target.Add(start + i, filter.Low * gain * Envelope.Adsr(t, hold, 0.006, 0.18, 0.7, 0.09));
         }
+
+        SweepLowpass(block, total, 1100, 3400, 0.16, 0.9);
+        ApplyAdsr(block, holdSamples, total, 0.006, 0.18, 0.7, 0.09);
+        return block;
     }
 
     /// <summary>Breathy sine "flute" for the slow theme.</summary>
-    public static void Flute(LoopBuffer target, long start, int holdSamples, double hz, double gain)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Flute(int holdSamples, double hz)
     {
-        double hold = holdSamples * Synth.Dt;
         int total = holdSamples + Synth.Samples(0.3);
-        var noise = new Noise((uint)start + 17u);
+        var block = new float[total];
+        var noise = new Noise((uint)holdSamples + 17u);
         var breath = new SvFilter(hz * 2.0, 2.5);
         double phase = 0;
-        for (int i = 0; i < total; i++)
+        for (int chunk = 0; chunk < total; chunk += ControlBlock)
         {
-            double t = i * Synth.Dt;
-            double f = hz * (1.0 + Vibrato(t, 0.25, 4.8, 0.007));
-            phase = Synth.Advance(phase, f);
-            breath.Process(noise.Next());
-            double tone = Synth.Sine(phase) + 0.22 * Synth.Sine(2.0 * phase) + 0.06 * Synth.Triangle(phase);
-            double value = tone + 0.35 * breath.BandUnity;
-            target.Add(start + i, value * gain * Envelope.Adsr(t, hold, 0.07, 0.3, 0.8, 0.3));
+            double f = hz * (1.0 + Vibrato(chunk * Synth.Dt, 0.25, 4.8, 0.007));
+            int end = Math.Min(total, chunk + ControlBlock);
+            for (int i = chunk; i < end; i++)
+            {
+                phase = Synth.Advance(phase, f);
+                breath.Process(noise.Next());
+                double tone = Synth.Sine(phase) + 0.22 * Synth.Sine(2.0 * phase) + 0.06 * Synth.Triangle(phase);
+                block[i] = (float)(tone + 0.35 * breath.BandUnity);
+            }
         }
+
+        ApplyAdsr(block, holdSamples, total, 0.07, 0.3, 0.8, 0.3);
+        return block;
     }
 
     /// <summary>Punchy filtered saw bass with a sine underneath.</summary>
-    public static void Bass(LoopBuffer target, long start, int holdSamples, double hz, double gain)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Bass(int holdSamples, double hz)
     {
-        double hold = holdSamples * Synth.Dt;
         int total = holdSamples + Synth.Samples(0.05);
-        var filter = new SvFilter(1500, 1.1);
+        var block = new float[total];
         double phase = 0;
         for (int i = 0; i < total; i++)
         {
-            double t = i * Synth.Dt;
-            if (i % ControlBlock == 0)
-            {
-                filter.Set(240 + 1500 * Math.Exp(-t / 0.08), 1.1);
-            }
-
             phase = Synth.Advance(phase, hz);
-            filter.Process(0.7 * Synth.Saw(phase, hz) + 0.6 * Synth.Sine(phase));
-            target.Add(start + i, filter.Low * gain * Envelope.Adsr(t, hold, 0.004, 0.12, 0.6, 0.05));
+            block[i] = (float)(0.7 * Synth.Saw(phase, hz) + 0.6 * Synth.Sine(phase));
         }
+
+        SweepLowpass(block, total, 240, 1500, 0.08, 1.1);
+        ApplyAdsr(block, holdSamples, total, 0.004, 0.12, 0.6, 0.05);
+        return block;
     }
 
     /// <summary>Round, soft bass for the slow theme.</summary>
-    public static void SoftBass(LoopBuffer target, long start, int holdSamples, double hz, double gain)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] SoftBass(int holdSamples, double hz)
     {
-        double hold = holdSamples * Synth.Dt;
         int total = holdSamples + Synth.Samples(0.3);
+        var block = new float[total];
         double phase = 0;
         for (int i = 0; i < total; i++)
         {
-            double t = i * Synth.Dt;
             phase = Synth.Advance(phase, hz);
-            double value = Synth.Sine(phase) + 0.25 * Synth.Sine(2.0 * phase) + 0.1 * Synth.Triangle(phase);
-            target.Add(start + i, value * gain * Envelope.Adsr(t, hold, 0.03, 0.5, 0.65, 0.3));
+            block[i] = (float)(Synth.Sine(phase) + 0.25 * Synth.Sine(2.0 * phase) + 0.1 * Synth.Triangle(phase));
         }
+
+        ApplyAdsr(block, holdSamples, total, 0.03, 0.5, 0.65, 0.3);
+        return block;
     }
 
-    /// <summary>Detuned-saw pad; attack, release and brightness set the mood.</summary>
-    public static void Pad(LoopBuffer target, long start, int holdSamples, double hz, double gain, double attack, double release, double cutoff)
+    /// <summary>Detuned-saw pad for a whole chord; attack, release and brightness set the mood.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Pad(int holdSamples, double[] hz, double attack, double release, double cutoff)
     {
-        double hold = holdSamples * Synth.Dt;
         int total = holdSamples + Synth.Samples(release);
-        var filter = new SvFilter(cutoff, 0.7);
-        double upper = hz * 1.0035;
-        double lower = hz * 0.9965;
-        double p1 = 0;
-        double p2 = 0.37;
-        for (int i = 0; i < total; i++)
+        var block = new float[total];
+        foreach (double tone in hz)
         {
-            double t = i * Synth.Dt;
-            p1 = Synth.Advance(p1, upper);
-            p2 = Synth.Advance(p2, lower);
-            filter.Process(Synth.Saw(p1, upper) + Synth.Saw(p2, lower));
-            target.Add(start + i, filter.Low * gain * Envelope.Adsr(t, hold, attack, 0.4, 0.85, release));
+            double upper = tone * 1.0035;
+            double lower = tone * 0.9965;
+            double p1 = 0;
+            double p2 = 0.37;
+            for (int i = 0; i < total; i++)
+            {
+                p1 = Synth.Advance(p1, upper);
+                p2 = Synth.Advance(p2, lower);
+                block[i] += (float)(Synth.Saw(p1, upper) + Synth.Saw(p2, lower));
+            }
         }
+
+        new SvFilter(cutoff, 0.7).LowpassInPlace(block.AsSpan(0, total));
+        ApplyAdsr(block, holdSamples, total, attack, 0.4, 0.85, release);
+        return block;
     }
 
     /// <summary>
-    /// Plucked string from decaying partials (upper ones die faster); rotating phasors avoid a sin() per partial per sample.
+    /// Plucked string from decaying partials, upper ones dying faster. Each partial is a rotating
+    /// phasor (no sin() per sample) and stops once it has decayed below hearing.
     /// </summary>
-    public static void Pluck(LoopBuffer target, long start, double hz, double gain, double decay)
+    public static float[] Pluck(double hz, double decay)
     {
         int partials = Math.Min(5, (int)(16000 / hz));
-        var re = new double[partials];
-        var im = new double[partials];
-        var cos = new double[partials];
-        var sin = new double[partials];
+        int total = Synth.Samples(decay * 6.0);
+        var block = new float[total];
         for (int k = 0; k < partials; k++)
         {
-            double w = 2.0 * Math.PI * hz * (k + 1) * Synth.Dt;
-            double fade = Math.Exp(-Synth.Dt * (1.0 + 0.8 * k) / decay);
-            cos[k] = Math.Cos(w) * fade;
-            sin[k] = Math.Sin(w) * fade;
-            re[k] = 1.0 / (k + 1);
+            double tau = decay / (1.0 + 0.8 * k);
+            AddPartial(block, Math.Min(total, Synth.Samples(tau * 6.0)), hz * (k + 1), 1.0 / (k + 1), tau);
         }
 
-        int total = Synth.Samples(decay * 5.0);
         int attack = Synth.Samples(0.002);
-        for (int i = 0; i < total; i++)
+        for (int i = 0; i < attack; i++)
         {
-            double sum = 0;
-            for (int k = 0; k < partials; k++)
-            {
-                double r = re[k] * cos[k] - im[k] * sin[k];
-                im[k] = re[k] * sin[k] + im[k] * cos[k];
-                re[k] = r;
-                sum += im[k];
-            }
+            block[i] *= i / (float)attack;
+        }
 
-            double ramp = i < attack ? i / (double)attack : 1.0;
-            target.Add(start + i, sum * gain * ramp);
+        return block;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddPartial(float[] block, int count, double hz, double amplitude, double tau)
+    {
+        double w = 2.0 * Math.PI * hz * Synth.Dt;
+        double fade = Math.Exp(-Synth.Dt / tau);
+        double c = Math.Cos(w) * fade;
+        double s = Math.Sin(w) * fade;
+        double re = amplitude;
+        double im = 0;
+        for (int i = 0; i < count; i++)
+        {
+            double r = re * c - im * s;
+            im = re * s + im * c;
+            re = r;
+            block[i] += (float)im;
+        }
+    }
+
+    /// <summary>Low-pass whose cutoff falls exponentially from floor + span toward floor, stepped at control rate.</summary>
+    private static void SweepLowpass(float[] block, int count, double floorHz, double spanHz, double tau, double q)
+    {
+        var filter = new SvFilter(floorHz + spanHz, q);
+        for (int chunk = 0; chunk < count; chunk += ControlBlock)
+        {
+            filter.Set(floorHz + spanHz * Math.Exp(-chunk * Synth.Dt / tau), q);
+            filter.LowpassInPlace(block.AsSpan(chunk, Math.Min(ControlBlock, count - chunk)));
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void ApplyAdsr(float[] block, int holdSamples, int count, double attack, double decay, double sustain, double release)
+    {
+        double hold = holdSamples * Synth.Dt;
+        for (int i = 0; i < count; i++)
+        {
+            block[i] *= (float)Envelope.Adsr(i * Synth.Dt, hold, attack, decay, sustain, release);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvale.Game.Content.Sounds;
 
 /// <summary>
@@ -15,52 +17,62 @@ internal sealed class LoopBuffer
 
     public int Length => Samples.Length;
 
-    public void Add(long index, double value)
+    /// <summary>Adds the first <paramref name="count"/> samples of <paramref name="block"/> at <paramref name="start"/>, wrapping.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void AddBlock(long start, float[] block, int count, double gain)
     {
-        long i = index % Samples.Length;
-        if (i < 0)
+        int n = Samples.Length;
+        int position = (int)(((start % n) + n) % n);
+        int done = 0;
+        float g = (float)gain;
+        while (done < count)
         {
-            i += Samples.Length;
-        }
+            int run = Math.Min(count - done, n - position);
+            for (int i = 0; i < run; i++)
+            {
+                Samples[position + i] += block[done + i] * g;
+            }
 
-        Samples[i] += (float)value;
+            done += run;
+            position = 0;
+        }
     }
 
-    public void AddClip(float[] clip, long start, double gain)
-    {
-        for (int i = 0; i < clip.Length; i++)
-        {
-            Add(start + i, clip[i] * gain);
-        }
-    }
+    public void AddClip(float[] clip, long start, double gain) => AddBlock(start, clip, clip.Length, gain);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void MixInto(LoopBuffer target, double gain)
     {
+        float g = (float)gain;
         for (int i = 0; i < Samples.Length; i++)
         {
-            target.Samples[i] += (float)(Samples[i] * gain);
+            target.Samples[i] += Samples[i] * g;
         }
     }
 
     /// <summary>Feed-forward echo taps read circularly, so the echo also wraps seamlessly.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public LoopBuffer WithEcho(int delaySamples, double firstTap, double secondTap)
     {
         var result = new LoopBuffer(Samples.Length);
         int n = Samples.Length;
+        int tap1 = n - delaySamples % n;
+        int tap2 = n - 2 * delaySamples % n;
         for (int i = 0; i < n; i++)
         {
-            double dry = Samples[i];
-            double tap1 = Samples[Wrap(i - delaySamples, n)];
-            double tap2 = Samples[Wrap(i - 2 * delaySamples, n)];
-            result.Samples[i] = (float)(dry + firstTap * tap1 + secondTap * tap2);
+            if (tap1 >= n)
+            {
+                tap1 -= n;
+            }
+
+            if (tap2 >= n)
+            {
+                tap2 -= n;
+            }
+
+            result.Samples[i] = (float)(Samples[i] + firstTap * Samples[tap1++] + secondTap * Samples[tap2++]);
         }
 
         return result;
-    }
-
-    private static int Wrap(int index, int length)
-    {
-        int i = index % length;
-        return i < 0 ? i + length : i;
     }
 }

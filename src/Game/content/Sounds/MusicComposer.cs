@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvale.Game.Content.Sounds;
 
 /// <summary>
@@ -29,29 +31,53 @@ internal sealed class MusicComposer
 
     public LoopBuffer CreateBuffer() => new(TotalSamples);
 
+    /// <summary>
+    /// Renders independent stems in parallel, then sums them in the given order so the result is
+    /// identical on every run.
+    /// </summary>
+    public LoopBuffer MixStems(params Func<LoopBuffer>[] stems)
+    {
+        var rendered = new LoopBuffer[stems.Length];
+        Parallel.For(0, stems.Length, i => rendered[i] = stems[i]());
+        LoopBuffer master = CreateBuffer();
+        foreach (LoopBuffer stem in rendered)
+        {
+            stem.MixInto(master, 1.0);
+        }
+
+        return master;
+    }
+
     public long SampleAt(double beat) => (long)Math.Round(beat * SamplesPerBeat);
 
     public int SamplesFor(double beats) => (int)Math.Round(beats * SamplesPerBeat);
 
     public void AddNotes(LoopBuffer target, IReadOnlyList<Note> notes, NoteRenderer voice, double gain)
     {
+        var rendered = new NoteCache(voice);
         foreach (Note note in notes)
         {
             // A hair shorter than written so repeated notes re-articulate.
             int hold = SamplesFor(note.LengthBeats * 0.92);
-            voice(target, SampleAt(note.StartBeat), hold, Synth.MidiToHz(note.Midi), gain);
+            target.AddClip(rendered.Get(hold, Synth.MidiToHz(note.Midi)), SampleAt(note.StartBeat), gain);
         }
     }
 
     /// <summary>Holds each bar's chord for the whole bar in close voicing.</summary>
-    public void AddChords(LoopBuffer target, IReadOnlyList<Chord> chords, int lowestMidi, NoteRenderer voice, double gain)
+    public void AddChords(LoopBuffer target, IReadOnlyList<Chord> chords, int lowestMidi, ChordRenderer voice, double gain)
     {
+        var rendered = new Dictionary<string, float[]>(StringComparer.Ordinal);
         for (int bar = 0; bar < chords.Count; bar++)
         {
-            foreach (int midi in chords[bar].ClosedVoicing(lowestMidi))
+            int[] tones = chords[bar].ClosedVoicing(lowestMidi);
+            string key = string.Join(',', tones);
+            if (!rendered.TryGetValue(key, out float[]? samples))
             {
-                voice(target, SampleAt(bar * BeatsPerBar), SamplesFor(BeatsPerBar), Synth.MidiToHz(midi), gain);
+                samples = voice(SamplesFor(BeatsPerBar), Array.ConvertAll(tones, t => Synth.MidiToHz(t)));
+                rendered[key] = samples;
             }
+
+            target.AddClip(samples, SampleAt(bar * BeatsPerBar), gain);
         }
     }
 
@@ -60,13 +86,15 @@ internal sealed class MusicComposer
     /// </summary>
     public void AddArpeggio(LoopBuffer target, IReadOnlyList<Chord> chords, int lowestMidi, int[] toneSteps, double stepBeats, NoteRenderer voice, double gain)
     {
+        var rendered = new NoteCache(voice);
+        int hold = SamplesFor(stepBeats * 0.85);
         for (int bar = 0; bar < chords.Count; bar++)
         {
             int[] tones = chords[bar].ClosedVoicing(lowestMidi);
             ForEachStep(bar, toneSteps, stepBeats, (beat, index) =>
             {
                 int midi = tones[index % tones.Length] + 12 * (index / tones.Length);
-                voice(target, SampleAt(beat), SamplesFor(stepBeats * 0.85), Synth.MidiToHz(midi), gain);
+                target.AddClip(rendered.Get(hold, Synth.MidiToHz(midi)), SampleAt(beat), gain);
             });
         }
     }
@@ -74,11 +102,13 @@ internal sealed class MusicComposer
     /// <summary>Repeats a figure of semitone offsets from each bar's root.</summary>
     public void AddBassLine(LoopBuffer target, IReadOnlyList<Chord> chords, int lowestMidi, int[] offsets, double stepBeats, NoteRenderer voice, double gain)
     {
+        var rendered = new NoteCache(voice);
+        int hold = SamplesFor(stepBeats * 0.8);
         for (int bar = 0; bar < chords.Count; bar++)
         {
             int root = chords[bar].RootAtOrAbove(lowestMidi);
             ForEachStep(bar, offsets, stepBeats, (beat, offset) =>
-                voice(target, SampleAt(beat), SamplesFor(stepBeats * 0.8), Synth.MidiToHz(root + offset), gain));
+                target.AddClip(rendered.Get(hold, Synth.MidiToHz(root + offset)), SampleAt(beat), gain));
         }
     }
 
@@ -109,12 +139,13 @@ internal sealed class MusicComposer
     }
 
     /// <summary>Smooth once-per-beat dip so pads breathe with the kick; the cosine keeps it click-free.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Pump(LoopBuffer target, double depth)
     {
+        double perSample = 1.0 / SamplesPerBeat;
         for (int i = 0; i < target.Length; i++)
         {
-            double beatPhase = i / SamplesPerBeat;
-            double dip = 0.5 * (1.0 + Math.Cos(2.0 * Math.PI * beatPhase));
+            double dip = 0.5 * (1.0 + Synth.Sine(i * perSample + 0.25));
             target.Samples[i] *= (float)(1.0 - depth * dip * dip);
         }
     }

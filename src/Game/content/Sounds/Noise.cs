@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvale.Game.Content.Sounds;
 
 /// <summary>Seeded xorshift white noise: every build of a clip must produce identical samples.</summary>
@@ -11,6 +13,7 @@ internal sealed class Noise
     }
 
     /// <summary>Uniform value in [-1, 1].</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Next()
     {
         uint x = _state;

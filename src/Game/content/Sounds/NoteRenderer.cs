@@ -1,4 +1,7 @@
 namespace Quorvale.Game.Content.Sounds;
 
-/// <summary>Renders one note of an instrument into a loop, holding it for <paramref name="holdSamples"/> before its release.</summary>
-internal delegate void NoteRenderer(LoopBuffer target, long start, int holdSamples, double hz, double gain);
+/// <summary>
+/// Renders one note of an instrument, held for <paramref name="holdSamples"/> and then released;
+/// must be a pure function of its arguments so repeated notes can share one rendering.
+/// </summary>
+internal delegate float[] NoteRenderer(int holdSamples, double hz);

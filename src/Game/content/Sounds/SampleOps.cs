@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvale.Game.Content.Sounds;
 
 /// <summary>Whole-buffer finishing steps: level and edge fades.</summary>
@@ -6,6 +8,7 @@ internal static class SampleOps
     public const float EffectPeak = 0.85f;
     public const float MusicPeak = 0.7f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Normalize(float[] samples, float peak)
     {
         float max = 0f;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvale.Game.Content.Sounds;
 
 /// <summary>
@@ -37,6 +39,30 @@ internal sealed class SvFilter
         _a3 = g * _a2;
     }
 
+    /// <summary>Low-passes a run of samples in place; state stays in registers, which the per-sample path can't manage.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void LowpassInPlace(Span<float> block)
+    {
+        double a1 = _a1;
+        double a2 = _a2;
+        double a3 = _a3;
+        double ic1 = _ic1;
+        double ic2 = _ic2;
+        for (int i = 0; i < block.Length; i++)
+        {
+            double v3 = block[i] - ic2;
+            double v1 = a1 * ic1 + a2 * v3;
+            double v2 = ic2 + a2 * ic1 + a3 * v3;
+            ic1 = 2.0 * v1 - ic1;
+            ic2 = 2.0 * v2 - ic2;
+            block[i] = (float)v2;
+        }
+
+        _ic1 = ic1;
+        _ic2 = ic2;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Process(double input)
     {
         double v3 = input - _ic2;

@@ -1,0 +1,64 @@
+using Quorvale.Engine;
+using Quorvale.Engine.Audio;
+using Raylib_cs;
+
+namespace Quorvale.Desktop.Audio;
+
+/// <summary>
+/// Plays the engine mixer through one mono float stream. Each frame refills whichever stream
+/// buffers the device has finished with; buffers are short to keep latency low.
+/// </summary>
+public sealed class AudioOutput
+{
+    public const int BufferFrames = 2048;
+    private const int MaxRefillsPerFrame = 4;
+    private readonly float[] buffer = new float[BufferFrames];
+    private AudioStream stream;
+
+    public bool IsRunning { get; private set; }
+
+    /// <summary>Opens the device; on failure the game runs silently and the mixer keeps time by frames.</summary>
+    public bool Start()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Write("Audio: no output device; running silently.");
+            return false;
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 1);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            Log.Write("Audio: the output stream did not open; running silently.");
+            Raylib.CloseAudioDevice();
+            return false;
+        }
+        Raylib.PlayAudioStream(stream);
+        AudioMixer.AdvanceWithFrames = false;
+        IsRunning = true;
+        return true;
+    }
+
+    public unsafe void Update()
+    {
+        if (!IsRunning) return;
+        for (var i = 0; i < MaxRefillsPerFrame && Raylib.IsAudioStreamProcessed(stream); i++)
+        {
+            AudioMixer.Mix(buffer, BufferFrames);
+            fixed (float* samples = buffer)
+            {
+                Raylib.UpdateAudioStream(stream, samples, BufferFrames);
+            }
+        }
+    }
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+        AudioMixer.AdvanceWithFrames = true;
+    }
+}

@@ -1,0 +1,52 @@
+using Quorvale.Engine;
+using Quorvale.Engine.Headless;
+using Quorvale.Engine.Storage;
+using Quorvale.Game.Content;
+
+namespace Quorvale.Desktop.Cli;
+
+/// <summary>A run with no window: fixed 1/60 s frames, optional input file and trace on standard output.</summary>
+public static class HeadlessRun
+{
+    public static int Run(LaunchOptions options)
+    {
+        IReadOnlyList<ScriptedAction> actions = [];
+        if (options.InputFile != null)
+        {
+            var loaded = LoadScript(options.InputFile);
+            if (loaded == null) return 2;
+            actions = loaded;
+        }
+        var store = new SqliteSettingsBackend(SettingsPaths.DefaultFile(options.DataDir));
+        using var host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Store = store, Seed = options.Seed });
+        var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
+        if (options.Trace) Trace.Start(stdout);
+        else Log.Written += static line => Console.Error.WriteLine(line);
+        host.Load(options.Scene);
+        host.Play(actions);
+        host.RunSeconds(options.Seconds);
+        Trace.Stop();
+        stdout.Flush();
+        store.Dispose();
+        return 0;
+    }
+
+    private static IReadOnlyList<ScriptedAction>? LoadScript(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: cannot read input file '{path}': {ex.Message}");
+            return null;
+        }
+        var errors = new List<string>();
+        var actions = InputScript.Parse(text, errors);
+        if (errors.Count == 0) return actions;
+        foreach (var e in errors) Console.Error.WriteLine($"error: {path}: {e}");
+        return null;
+    }
+}

@@ -1,0 +1,27 @@
+using Quorvale.Desktop.Platform;
+using Quorvale.Engine;
+using Quorvale.Engine.Storage;
+using Quorvale.Game.Content;
+
+namespace Quorvale.Desktop.Cli;
+
+/// <summary>A run in a window: the game as players see it.</summary>
+public static class WindowRun
+{
+    public static int Run(LaunchOptions options)
+    {
+        Log.Written += static line => Console.Error.WriteLine(line);
+        var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Frames, options.ScreenshotFile);
+        SqliteSettingsBackend? store = null;
+        var code = DesktopWindow.Run(window, () =>
+        {
+            store = new SqliteSettingsBackend(SettingsPaths.DefaultFile(options.DataDir));
+            Settings.Backend = store;
+            GameRandom.Seed(options.Seed);
+            SceneManager.SetBuildList(GameContent.Definition.Scenes);
+            SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));
+        });
+        store?.Dispose();
+        return code;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Raylib_cs;
+using EngineInput = Quorvale.Engine.Input;
+
+namespace Quorvale.Desktop.Input;
+
+/// <summary>
+/// Turns raylib's polled state into engine input events once a frame: key and button edges, the
+/// primary mouse button as the pointer, and gamepad 0. GLFW reports touches as the mouse, so the
+/// pointer path covers touch screens too.
+/// </summary>
+public sealed class InputFeeder
+{
+    private const float StickDeadZone = 0.2f;
+    private readonly bool[] keysDown = new bool[KeyMap.Keyboard.Length];
+    private readonly bool[] buttonsDown = new bool[KeyMap.Gamepad.Length];
+    private bool pointerDown;
+    private Vector2 lastPointer = new(float.NaN);
+
+    /// <summary>Raised on the press edge of a keyboard key, before the engine sees it (F11, F12).</summary>
+    public event Action<Key>? KeyPressed;
+
+    public void Poll()
+    {
+        var keys = KeyMap.Keyboard;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var down = Raylib.IsKeyDown(keys[i].Raylib);
+            if (down == keysDown[i]) continue;
+            keysDown[i] = down;
+            if (down) KeyPressed?.Invoke(keys[i].Key);
+            EngineInput.QueueKey(keys[i].Key, down);
+        }
+        PollPointer();
+        PollGamepad();
+    }
+
+    private void PollPointer()
+    {
+        var position = Raylib.GetMousePosition();
+        // Mouse coordinates are logical window units; the engine works in rendered pixels.
+        var logicalWidth = Raylib.GetScreenWidth();
+        if (logicalWidth > 0) position *= Raylib.GetRenderWidth() / (float)logicalWidth;
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (position != lastPointer)
+        {
+            lastPointer = position;
+            EngineInput.QueuePointer(PointerPhase.Move, position);
+        }
+        if (down != pointerDown)
+        {
+            pointerDown = down;
+            EngineInput.QueuePointer(down ? PointerPhase.Down : PointerPhase.Up, position);
+        }
+    }
+
+    private void PollGamepad()
+    {
+        var available = Raylib.IsGamepadAvailable(0);
+        var buttons = KeyMap.Gamepad;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var down = available && Raylib.IsGamepadButtonDown(0, buttons[i].Raylib);
+            if (down == buttonsDown[i]) continue;
+            buttonsDown[i] = down;
+            EngineInput.QueueKey(buttons[i].Key, down);
+        }
+        if (!available)
+        {
+            EngineInput.GamepadStick = Vector2.Zero;
+            return;
+        }
+        var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        // Raylib's stick y grows downwards; the engine's up is positive.
+        var y = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        var stick = new Vector2(x, y);
+        EngineInput.GamepadStick = stick.LengthSquared() < StickDeadZone * StickDeadZone ? Vector2.Zero : Vector2.Clamp(stick, -Vector2.One, Vector2.One);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Quorvale.Desktop.Platform;
+
+/// <summary>Per-frame wall time and managed allocation of the window loop, kept for the last frames.</summary>
+public sealed class FrameStats
+{
+    public const int Capacity = 4096;
+    private readonly double[] milliseconds = new double[Capacity];
+    private readonly long[] allocatedAtEnd = new long[Capacity];
+    private double[]? scratch;
+
+    /// <summary>Frames recorded so far.</summary>
+    public int Frames { get; private set; }
+
+    public void Record(double frameMilliseconds, long allocatedBytesSoFar)
+    {
+        var i = Frames % Capacity;
+        milliseconds[i] = frameMilliseconds;
+        allocatedAtEnd[i] = allocatedBytesSoFar;
+        Frames++;
+    }
+
+    /// <summary>Median frame time over the last <paramref name="count"/> frames (fewer if not recorded).</summary>
+    public double MedianMilliseconds(int count)
+    {
+        var n = Math.Min(Math.Min(count, Frames), Capacity);
+        if (n == 0) return 0;
+        scratch ??= new double[Capacity];
+        for (var k = 0; k < n; k++) scratch[k] = milliseconds[(Frames - 1 - k) % Capacity];
+        Array.Sort(scratch, 0, n);
+        return n % 2 == 1 ? scratch[n / 2] : (scratch[n / 2 - 1] + scratch[n / 2]) * 0.5;
+    }
+
+    /// <summary>Managed bytes the main thread allocated over the last <paramref name="count"/> frames.</summary>
+    public long AllocatedBytes(int count)
+    {
+        var n = Math.Min(Math.Min(count, Frames - 1), Capacity - 1);
+        if (n <= 0) return 0;
+        var last = allocatedAtEnd[(Frames - 1) % Capacity];
+        var first = allocatedAtEnd[(Frames - 1 - n) % Capacity];
+        return last - first;
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Quorvale.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Quorvale.Engine.Color;
+
+namespace Quorvale.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3-D world: visible renderers gathered into per-(mesh, material) batches, each drawn
+/// with one instanced call, then particles as small instanced cubes. Nothing is allocated per
+/// frame once the batches for the scene's pairs exist.
+/// </summary>
+public sealed class SceneRenderer
+{
+    public const string CurveProperty = "_QOffset";
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly WorldShader shader;
+    private readonly Dictionary<long, RenderBatch> batches = new();
+    private readonly List<RenderBatch> frameBatches = new(256);
+    private readonly Matrix4x4[] particles = new Matrix4x4[ParticleEmitter.Capacity];
+    private readonly Mesh particleCube;
+    private Vector4 sceneCurve;
+
+    public SceneRenderer()
+    {
+        shader = new WorldShader();
+        if (!shader.IsValid) throw new InvalidOperationException("The world shader did not compile.");
+        particleCube = new Mesh("Particle", CubeCorners(out var normals, out var indices), normals, indices);
+    }
+
+    public int BatchesDrawn { get; private set; }
+
+    public int InstancesDrawn { get; private set; }
+
+    /// <summary>The sky colour of the main camera, for clearing.</summary>
+    public static EngineColor SkyColor => Camera.Main?.ClearColor ?? new EngineColor(0.5f, 0.7f, 0.9f);
+
+    public void Draw(float aspect)
+    {
+        BatchesDrawn = 0;
+        InstancesDrawn = 0;
+        var camera = Camera.Main;
+        if (camera == null) return;
+        Collect();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        // The x mirror into GL's frame reverses winding: our front faces are GL's clockwise ones.
+        Rlgl.SetCullFace(CullFront);
+        SetFrameUniforms(camera, aspect);
+        DrawBatches(opaque: true);
+        DrawParticles();
+        // See-through surfaces test against depth but do not hide what lies behind them.
+        Rlgl.DisableDepthMask();
+        DrawBatches(opaque: false);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+    }
+
+    private void Collect()
+    {
+        for (var i = 0; i < frameBatches.Count; i++) frameBatches[i].Clear();
+        frameBatches.Clear();
+        sceneCurve = Vector4.Zero;
+        var curveFound = false;
+        var renderers = RenderWorld.AllRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            var material = r.Material;
+            if (!r.IsVisible || mesh == null || material == null) continue;
+            var key = ((long)mesh.Id << 32) | (uint)material.Id;
+            if (!batches.TryGetValue(key, out var batch))
+            {
+                batch = new RenderBatch(mesh, material);
+                batches.Add(key, batch);
+            }
+            if (batch.Count == 0) frameBatches.Add(batch);
+            batch.Add(r.Transform.LocalToWorld);
+            if (!curveFound && material.HasVector(CurveProperty))
+            {
+                // Materials share one curve; particles follow it so they stay on the bent track.
+                sceneCurve = material.GetVector(CurveProperty);
+                curveFound = true;
+            }
+        }
+    }
+
+    private void SetFrameUniforms(Camera camera, float aspect)
+    {
+        var t = camera.Transform;
+        var view = GlCamera.View(t.Position, t.Forward, t.Up);
+        var projection = GlCamera.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        shader.SetCamera(view, projection);
+        var ambient = RenderSettings.AmbientColor;
+        shader.SetAmbient(new Vector3(ambient.R, ambient.G, ambient.B));
+        var lights = Light.All;
+        for (var i = 0; i < 2; i++)
+        {
+            if (i < lights.Count)
+            {
+                var light = lights[i];
+                var c = light.Color;
+                shader.SetLight(i, Vector3.Normalize(light.Transform.Forward), new Vector3(c.R, c.G, c.B) * light.Intensity);
+            }
+            else
+            {
+                shader.SetLight(i, Vector3.UnitY, Vector3.Zero);
+            }
+        }
+        var fog = RenderSettings.FogColor;
+        shader.SetFog(RenderSettings.Fog, RenderSettings.FogStart, RenderSettings.FogEnd, new Vector3(fog.R, fog.G, fog.B));
+    }
+
+    private unsafe void DrawBatches(bool opaque)
+    {
+        for (var i = 0; i < frameBatches.Count; i++)
+        {
+            var batch = frameBatches[i];
+            var m = batch.Material;
+            if (m.Color.A >= 0.999f != opaque) continue;
+            shader.SetSurface(m.Color.ToVector4(), m.Emission, m.Unlit, m.GetVector(CurveProperty));
+            var gpu = GpuMesh.Of(batch.Mesh);
+            fixed (Matrix4x4* transforms = batch.Transforms)
+            {
+                Raylib.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, batch.Count);
+            }
+            BatchesDrawn++;
+            InstancesDrawn += batch.Count;
+        }
+    }
+
+    private unsafe void DrawParticles()
+    {
+        var emitters = RenderWorld.AllEmitters;
+        var gpu = GpuMesh.Of(particleCube);
+        for (var e = 0; e < emitters.Count; e++)
+        {
+            var emitter = emitters[e];
+            var count = emitter.AliveCount;
+            if (count == 0) continue;
+            for (var i = 0; i < count; i++)
+            {
+                var size = emitter.Size * MathF.Max(emitter.ParticleLife(i), 0f);
+                particles[i] = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(emitter.ParticlePosition(i));
+            }
+            shader.SetSurface(emitter.Color.ToVector4(), 0f, true, sceneCurve);
+            fixed (Matrix4x4* transforms = particles)
+            {
+                Raylib.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, count);
+            }
+            BatchesDrawn++;
+            InstancesDrawn += count;
+        }
+    }
+
+    /// <summary>A unit cube for sparks; the renderer cannot depend on the game's mesh factory.</summary>
+    private static Vector3[] CubeCorners(out Vector3[] normals, out ushort[] indices)
+    {
+        var faces = new (Vector3 N, Vector3 U, Vector3 V)[]
+        {
+            (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+            (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX), (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
+        };
+        var vertices = new Vector3[24];
+        normals = new Vector3[24];
+        indices = new ushort[36];
+        for (var f = 0; f < 6; f++)
+        {
+            var (n, u, v) = faces[f];
+            var c = n * 0.5f;
+            u *= 0.5f;
+            v *= 0.5f;
+            vertices[f * 4] = c - u - v;
+            vertices[f * 4 + 1] = c + u - v;
+            vertices[f * 4 + 2] = c + u + v;
+            vertices[f * 4 + 3] = c - u + v;
+            for (var k = 0; k < 4; k++) normals[f * 4 + k] = n;
+            var b = (ushort)(f * 4);
+            indices[f * 6] = b;
+            indices[f * 6 + 1] = (ushort)(b + 1);
+            indices[f * 6 + 2] = (ushort)(b + 2);
+            indices[f * 6 + 3] = b;
+            indices[f * 6 + 4] = (ushort)(b + 2);
+            indices[f * 6 + 5] = (ushort)(b + 3);
+        }
+        return vertices;
+    }
+}

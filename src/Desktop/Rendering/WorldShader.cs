@@ -1,0 +1,145 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Quorvale.Desktop.Rendering;
+
+/// <summary>
+/// The one shader every 3-D batch uses: instanced transforms, up to two directional lights plus
+/// ambient, material colour with emission or unlit, linear fog by view distance, and the
+/// curved-world bend.
+///
+/// Bend, in GL view space with d = the depth in front of the eye:
+///     x += QOffset.x · d²,   y += QOffset.y · d²
+/// so (0.0015, -0.0025) moves a point 100 units ahead 15 units right and 25 units down: the track
+/// visibly curves away and drops below the horizon. Lighting and fog use the unbent position.
+/// </summary>
+public sealed class WorldShader
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 uView;
+        uniform mat4 uProjection;
+        uniform vec4 uQOffset;
+        out vec3 fragNormal;
+        out float fragDistance;
+        void main()
+        {
+            // System.Numerics matrices reach GLSL as their own transposes: multiply row vectors.
+            vec4 world = vec4(vertexPosition, 1.0) * instanceTransform;
+            vec4 view = world * uView;
+            fragDistance = length(view.xyz);
+            float depth = max(-view.z, 0.0);
+            view.x += uQOffset.x * depth * depth;
+            view.y += uQOffset.y * depth * depth;
+            gl_Position = view * uProjection;
+            // Inverse-transpose via cofactors, signed by the determinant, so scaled objects light right.
+            mat3 a = transpose(mat3(instanceTransform));
+            mat3 cofactor = mat3(cross(a[1], a[2]), cross(a[2], a[0]), cross(a[0], a[1]));
+            fragNormal = cofactor * vertexNormal * sign(dot(a[0], cross(a[1], a[2])));
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragNormal;
+        in float fragDistance;
+        uniform vec4 uColor;
+        uniform vec2 uSurface;
+        uniform vec3 uAmbient;
+        uniform vec3 uLightDirection0;
+        uniform vec3 uLightColor0;
+        uniform vec3 uLightDirection1;
+        uniform vec3 uLightColor1;
+        uniform vec3 uFog;
+        uniform vec3 uFogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec3 light = uAmbient
+                + uLightColor0 * max(dot(n, -uLightDirection0), 0.0)
+                + uLightColor1 * max(dot(n, -uLightDirection1), 0.0);
+            // uSurface: x = emission, y = unlit switch.
+            vec3 color = uColor.rgb * mix(light, vec3(1.0), uSurface.y) + uColor.rgb * uSurface.x;
+            if (uFog.z > 0.5)
+            {
+                float visible = clamp((uFog.y - fragDistance) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
+                color = mix(uFogColor, color, visible);
+            }
+            finalColor = vec4(color, uColor.a);
+        }
+        """;
+
+    private readonly int view, projection, qOffset, color, surface, ambient;
+    private readonly int lightDirection0, lightColor0, lightDirection1, lightColor1, fog, fogColor;
+
+    public unsafe WorldShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var shader = Shader;
+        // Raylib's instanced draw binds its transform buffer at the "model matrix" slot.
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        view = Raylib.GetShaderLocation(shader, "uView");
+        projection = Raylib.GetShaderLocation(shader, "uProjection");
+        qOffset = Raylib.GetShaderLocation(shader, "uQOffset");
+        color = Raylib.GetShaderLocation(shader, "uColor");
+        surface = Raylib.GetShaderLocation(shader, "uSurface");
+        ambient = Raylib.GetShaderLocation(shader, "uAmbient");
+        lightDirection0 = Raylib.GetShaderLocation(shader, "uLightDirection0");
+        lightColor0 = Raylib.GetShaderLocation(shader, "uLightColor0");
+        lightDirection1 = Raylib.GetShaderLocation(shader, "uLightDirection1");
+        lightColor1 = Raylib.GetShaderLocation(shader, "uLightColor1");
+        fog = Raylib.GetShaderLocation(shader, "uFog");
+        fogColor = Raylib.GetShaderLocation(shader, "uFogColor");
+        Material = Raylib.LoadMaterialDefault();
+        var material = Material;
+        material.Shader = shader;
+        Material = material;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Raylib's material wrapper around the shader, for DrawMeshInstanced.</summary>
+    public Material Material { get; }
+
+    public bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Locs != null;
+
+    public void SetCamera(in Matrix4x4 viewMatrix, in Matrix4x4 projectionMatrix)
+    {
+        Raylib.SetShaderValueMatrix(Shader, view, viewMatrix);
+        Raylib.SetShaderValueMatrix(Shader, projection, projectionMatrix);
+    }
+
+    public void SetAmbient(Vector3 value) => Set3(ambient, value);
+
+    public void SetLight(int index, Vector3 direction, Vector3 colour)
+    {
+        Set3(index == 0 ? lightDirection0 : lightDirection1, direction);
+        Set3(index == 0 ? lightColor0 : lightColor1, colour);
+    }
+
+    public void SetFog(bool on, float start, float end, Vector3 colour)
+    {
+        Set3(fog, new Vector3(start, end, on ? 1f : 0f));
+        Set3(fogColor, colour);
+    }
+
+    public void SetSurface(Vector4 colour, float emission, bool unlit, Vector4 curve)
+    {
+        Set4(color, colour);
+        Set2(surface, new Vector2(emission, unlit ? 1f : 0f));
+        Set4(qOffset, curve);
+    }
+
+    private unsafe void Set2(int location, Vector2 value) =>
+        Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec2);
+
+    private unsafe void Set3(int location, Vector3 value) =>
+        Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+
+    private unsafe void Set4(int location, Vector4 value) =>
+        Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec4);
+}

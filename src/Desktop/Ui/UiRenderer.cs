@@ -1,0 +1,205 @@
+using System.Numerics;
+using Quorvale.Desktop.Fonts;
+using Quorvale.Engine.UI;
+using Raylib_cs;
+using EngineColor = Quorvale.Engine.Color;
+using EngineImage = Quorvale.Engine.UI.Image;
+
+namespace Quorvale.Desktop.Ui;
+
+/// <summary>
+/// Draws the widget list over the 3-D view: images as rectangles, rounded rectangles or circles
+/// cut by their fill amount, and texts with the game font. <paramref name="scale"/> of
+/// <see cref="Draw"/> maps window pixels to target pixels (screenshots at a multiple).
+/// </summary>
+public sealed class UiRenderer
+{
+    private const float LineHeight = 1.2f;
+    private const int CornerSegments = 8;
+    private const float PressedShade = 0.8f;
+
+    private readonly FontAtlas font;
+
+    public UiRenderer(FontAtlas font) => this.font = font;
+
+    public void Draw(float scale)
+    {
+        var list = UiWorld.DrawList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var g = list[i];
+            if (!g.IsActiveAndEnabled) continue;
+            var r = g.ScreenRect;
+            var rect = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
+            var colour = ToRaylib(g.Color, g.Pressed ? PressedShade : 1f);
+            if (g is EngineImage image) DrawImage(image, rect, colour, scale);
+            else if (g is Text text) DrawText(text, rect, colour, scale);
+        }
+    }
+
+    private static void DrawImage(EngineImage image, Rectangle rect, Color colour, float scale)
+    {
+        var fill = image.FillAmount;
+        if (fill > 0f && colour.A > 0)
+        {
+            if (fill >= 1f) DrawShape(image, rect, colour);
+            else if (image.FillMethod == FillMethod.Radial) DrawRadial(image, rect, colour, fill);
+            else DrawCut(image, rect, colour, fill);
+        }
+        var outline = image.Outline;
+        if (outline.A <= 0f) return;
+        var thick = MathF.Max(1f, 3f * Canvas.Scale * scale);
+        var lines = ToRaylib(outline, 1f);
+        switch (image.Shape)
+        {
+            case ImageShape.Circle:
+                DrawRingOutline(rect, thick, lines);
+                break;
+            case ImageShape.Rounded:
+                Raylib.DrawRectangleRoundedLinesEx(rect, Roundness(image), CornerSegments, thick, lines);
+                break;
+            default:
+                Raylib.DrawRectangleLinesEx(rect, thick, lines);
+                break;
+        }
+    }
+
+    private static void DrawShape(EngineImage image, Rectangle rect, Color colour)
+    {
+        switch (image.Shape)
+        {
+            case ImageShape.Circle:
+                Raylib.DrawCircleV(Centre(rect), Radius(rect), colour);
+                break;
+            case ImageShape.Rounded:
+                Raylib.DrawRectangleRounded(rect, Roundness(image), CornerSegments, colour);
+                break;
+            default:
+                Raylib.DrawRectangleRec(rect, colour);
+                break;
+        }
+    }
+
+    /// <summary>Horizontal fills grow from the left, vertical ones from the bottom; the shape is clipped, not squashed.</summary>
+    private static void DrawCut(EngineImage image, Rectangle rect, Color colour, float fill)
+    {
+        var clip = image.FillMethod == FillMethod.Vertical
+            ? new Rectangle(rect.X, rect.Y + rect.Height * (1f - fill), rect.Width, rect.Height * fill)
+            : new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
+        BeginClip(clip);
+        DrawShape(image, rect, colour);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Radial fills run clockwise from twelve o'clock.</summary>
+    private static void DrawRadial(EngineImage image, Rectangle rect, Color colour, float fill)
+    {
+        var centre = Centre(rect);
+        var end = -90f + 360f * fill;
+        if (image.Shape == ImageShape.Circle)
+        {
+            Raylib.DrawCircleSector(centre, Radius(rect), -90f, end, 48, colour);
+            return;
+        }
+        BeginClip(rect);
+        var reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) * 0.5f + 1f;
+        Raylib.DrawCircleSector(centre, reach, -90f, end, 48, colour);
+        Raylib.EndScissorMode();
+    }
+
+    private static void DrawRingOutline(Rectangle rect, float thick, Color colour)
+    {
+        var r = Radius(rect);
+        Raylib.DrawRing(Centre(rect), MathF.Max(0f, r - thick), r, 0f, 360f, 48, colour);
+    }
+
+    private void DrawText(Text text, Rectangle rect, Color colour, float scale)
+    {
+        if (colour.A == 0) return;
+        if (text.BackendCache is not TextCache cache)
+        {
+            cache = new TextCache();
+            text.BackendCache = cache;
+        }
+        if (cache.TextVersion != text.Version)
+        {
+            font.Require(text.Content);
+            cache.Encode(text.Content, text.Version);
+        }
+        if (cache.LineCount == 0) return;
+        var size = text.FontSize * Canvas.Scale * text.Transform.LossyScale.Y * scale;
+        if (size < 1f) return;
+        var face = font.Font;
+        // Raylib's own font wants spacing between letters; a real face carries it in the advances.
+        var spacing = font.HasCustomFont ? 0f : size / 10f;
+        if (cache.MeasuredFontSize != size || cache.MeasuredGeneration != font.Generation) Measure(cache, face, size, spacing);
+        var height = size * LineHeight * (cache.LineCount - 1) + size;
+        var (column, row) = Split(text.Alignment);
+        var y = row switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - height) * 0.5f,
+            _ => rect.Y + rect.Height - height,
+        };
+        unsafe
+        {
+            fixed (byte* bytes = cache.Utf8)
+            {
+                for (var line = 0; line < cache.LineCount; line++)
+                {
+                    var w = cache.LineWidth(line);
+                    var x = column switch
+                    {
+                        0 => rect.X,
+                        1 => rect.X + (rect.Width - w) * 0.5f,
+                        _ => rect.X + rect.Width - w,
+                    };
+                    // Whole pixels keep the bilinear-filtered glyphs crisp.
+                    var at = new Vector2(MathF.Round(x), MathF.Round(y + line * size * LineHeight));
+                    Raylib.DrawTextEx(face, (sbyte*)(bytes + cache.LineStart(line)), at, size, spacing, colour);
+                }
+            }
+        }
+    }
+
+    private unsafe void Measure(TextCache cache, Font face, float size, float spacing)
+    {
+        fixed (byte* bytes = cache.Utf8)
+        {
+            for (var line = 0; line < cache.LineCount; line++)
+            {
+                var m = Raylib.MeasureTextEx(face, (sbyte*)(bytes + cache.LineStart(line)), size, spacing);
+                cache.SetLineWidth(line, m.X);
+            }
+        }
+        cache.FinishMeasure(size, font.Generation);
+    }
+
+    private static (int Column, int Row) Split(TextAlign align) => align switch
+    {
+        TextAlign.TopLeft => (0, 0),
+        TextAlign.Top => (1, 0),
+        TextAlign.TopRight => (2, 0),
+        TextAlign.Left => (0, 1),
+        TextAlign.Center => (1, 1),
+        TextAlign.Right => (2, 1),
+        TextAlign.BottomLeft => (0, 2),
+        TextAlign.Bottom => (1, 2),
+        _ => (2, 2),
+    };
+
+    private static void BeginClip(Rectangle clip) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+
+    private static float Roundness(EngineImage image) => Math.Clamp(image.Roundness * 2f, 0f, 1f);
+
+    private static Vector2 Centre(Rectangle r) => new(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+
+    private static float Radius(Rectangle r) => MathF.Min(r.Width, r.Height) * 0.5f;
+
+    public static Color ToRaylib(EngineColor c, float shade) => new(
+        (byte)(Math.Clamp(c.R * shade, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.G * shade, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.B * shade, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+}

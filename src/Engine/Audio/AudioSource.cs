@@ -1,0 +1,38 @@
+namespace Quorvale.Engine.Audio;
+
+/// <summary>Plays a clip (looping or not) and overlapping one-shots.</summary>
+public sealed class AudioSource : Behaviour
+{
+    public AudioClip? Clip { get; set; }
+
+    public float Volume { get; set; } = 1f;
+
+    public float Pitch { get; set; } = 1f;
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnAwake { get; set; }
+
+    /// <summary>Whether the main clip (not one-shots) is sounding.</summary>
+    public bool IsPlaying => AudioMixer.IsPlaying(this);
+
+    public void Play()
+    {
+        AudioMixer.StopMain(this);
+        if (Clip != null) AudioMixer.Start(this, Clip, 1f, true);
+    }
+
+    public void Stop() => AudioMixer.StopMain(this);
+
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip != null) AudioMixer.Start(this, clip, volumeScale, false);
+    }
+
+    protected internal override void Awake()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDisable() => AudioMixer.StopAll(this);
+}

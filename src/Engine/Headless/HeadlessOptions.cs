@@ -1,0 +1,15 @@
+using Quorvale.Engine.Storage;
+
+namespace Quorvale.Engine.Headless;
+
+public sealed record HeadlessOptions
+{
+    public int Width { get; init; } = 1920;
+
+    public int Height { get; init; } = 1080;
+
+    public int Seed { get; init; }
+
+    /// <summary>The settings store; an empty in-memory one when not given.</summary>
+    public ISettingsBackend? Store { get; init; }
+}

@@ -1,0 +1,238 @@
+using Quorvale.Engine.Rendering;
+
+namespace Quorvale.Engine.Physics;
+
+/// <summary>
+/// A uniform grid over x/z holding the static colliders, so that a query costs what is near it,
+/// not what exists. Empty cells go back to a pool, so a track that keeps moving on allocates nothing
+/// once the pool has grown.
+/// </summary>
+internal sealed class BroadphaseGrid
+{
+    public const float CellSize = 8f;
+
+    // A collider wider than this many cells is kept in a plain list instead of filling the grid.
+    private const int MaxCellsPerCollider = 64;
+    private const int MaxRayCells = 1 << 16;
+
+    private readonly Dictionary<long, List<Collider>> cells = new();
+    private readonly Stack<List<Collider>> spareCells = new();
+    private readonly List<Collider> oversized = new();
+    private Bounds extent;
+    private bool hasExtent;
+    private int stamp;
+
+    public int Count { get; private set; }
+
+    public void Insert(Collider c)
+    {
+        var b = c.bounds;
+        var minX = CellOf(b.Min.X);
+        var minZ = CellOf(b.Min.Z);
+        var maxX = CellOf(b.Max.X);
+        var maxZ = CellOf(b.Max.Z);
+        c.cellMinX = minX;
+        c.cellMinZ = minZ;
+        c.cellMaxX = maxX;
+        c.cellMaxZ = maxZ;
+        c.inGrid = true;
+        Count++;
+        extent = hasExtent ? extent.Union(b) : b;
+        hasExtent = true;
+        if ((long)(maxX - minX + 1) * (maxZ - minZ + 1) > MaxCellsPerCollider)
+        {
+            c.oversized = true;
+            oversized.Add(c);
+            return;
+        }
+        c.oversized = false;
+        for (var x = minX; x <= maxX; x++)
+        {
+            for (var z = minZ; z <= maxZ; z++)
+            {
+                var key = Key(x, z);
+                if (!cells.TryGetValue(key, out var list))
+                {
+                    list = spareCells.Count > 0 ? spareCells.Pop() : new List<Collider>(8);
+                    cells.Add(key, list);
+                }
+                list.Add(c);
+            }
+        }
+    }
+
+    public void Remove(Collider c)
+    {
+        if (!c.inGrid) return;
+        c.inGrid = false;
+        Count--;
+        if (c.oversized)
+        {
+            SwapRemove(oversized, c);
+            c.oversized = false;
+            return;
+        }
+        for (var x = c.cellMinX; x <= c.cellMaxX; x++)
+        {
+            for (var z = c.cellMinZ; z <= c.cellMaxZ; z++)
+            {
+                var key = Key(x, z);
+                if (!cells.TryGetValue(key, out var list)) continue;
+                SwapRemove(list, c);
+                if (list.Count > 0) continue;
+                cells.Remove(key);
+                spareCells.Push(list);
+            }
+        }
+    }
+
+    /// <summary>Re-files a collider whose bounds changed; a move within its cells costs nothing more.</summary>
+    public void Update(Collider c)
+    {
+        var b = c.bounds;
+        if (c.inGrid && !c.oversized &&
+            CellOf(b.Min.X) == c.cellMinX && CellOf(b.Min.Z) == c.cellMinZ &&
+            CellOf(b.Max.X) == c.cellMaxX && CellOf(b.Max.Z) == c.cellMaxZ)
+        {
+            extent = extent.Union(b);
+            return;
+        }
+        Remove(c);
+        Insert(c);
+    }
+
+    /// <summary>Adds every filed collider whose bounds touch <paramref name="area"/>, each once.</summary>
+    public void Collect(in Bounds area, List<Collider> results)
+    {
+        var s = NextStamp();
+        for (var i = 0; i < oversized.Count; i++)
+        {
+            var c = oversized[i];
+            if (c.bounds.Intersects(area)) results.Add(c);
+        }
+        if (Count == oversized.Count) return;
+        var minX = CellOf(area.Min.X);
+        var minZ = CellOf(area.Min.Z);
+        var maxX = CellOf(area.Max.X);
+        var maxZ = CellOf(area.Max.Z);
+        for (var x = minX; x <= maxX; x++)
+        {
+            for (var z = minZ; z <= maxZ; z++)
+            {
+                if (!cells.TryGetValue(Key(x, z), out var list)) continue;
+                for (var i = 0; i < list.Count; i++)
+                {
+                    var c = list[i];
+                    if (c.queryStamp == s) continue;
+                    c.queryStamp = s;
+                    if (c.bounds.Intersects(area)) results.Add(c);
+                }
+            }
+        }
+    }
+
+    /// <summary>Walks the cells the ray crosses, nearest first, keeping the nearest hit closer than <paramref name="bestDistance"/>.</summary>
+    public void Raycast(in Ray ray, bool includeTriggers, ref Collider? best, ref float bestDistance)
+    {
+        for (var i = 0; i < oversized.Count; i++) PhysicsWorld.TestRay(ray, oversized[i], includeTriggers, ref best, ref bestDistance);
+        if (!hasExtent || Count == oversized.Count) return;
+        if (!Clip(ray, extent, out var enter, out var exit) || enter > bestDistance) return;
+        var s = NextStamp();
+        var o = ray.Origin;
+        var d = ray.Direction;
+        var p = o + d * enter;
+        var cx = CellOf(p.X);
+        var cz = CellOf(p.Z);
+        var stepX = d.X > 0 ? 1 : d.X < 0 ? -1 : 0;
+        var stepZ = d.Z > 0 ? 1 : d.Z < 0 ? -1 : 0;
+        var nextX = stepX == 0 ? float.PositiveInfinity : ((cx + (stepX > 0 ? 1 : 0)) * CellSize - o.X) / d.X;
+        var nextZ = stepZ == 0 ? float.PositiveInfinity : ((cz + (stepZ > 0 ? 1 : 0)) * CellSize - o.Z) / d.Z;
+        var deltaX = stepX == 0 ? float.PositiveInfinity : CellSize / MathF.Abs(d.X);
+        var deltaZ = stepZ == 0 ? float.PositiveInfinity : CellSize / MathF.Abs(d.Z);
+        for (var n = 0; n < MaxRayCells; n++)
+        {
+            if (cells.TryGetValue(Key(cx, cz), out var list))
+            {
+                for (var i = 0; i < list.Count; i++)
+                {
+                    var c = list[i];
+                    if (c.queryStamp == s) continue;
+                    c.queryStamp = s;
+                    PhysicsWorld.TestRay(ray, c, includeTriggers, ref best, ref bestDistance);
+                }
+            }
+            var next = MathF.Min(nextX, nextZ);
+            if (next > exit || next > bestDistance) return;
+            if (nextX < nextZ)
+            {
+                cx += stepX;
+                nextX += deltaX;
+            }
+            else
+            {
+                cz += stepZ;
+                nextZ += deltaZ;
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var list in cells.Values)
+        {
+            list.Clear();
+            spareCells.Push(list);
+        }
+        cells.Clear();
+        oversized.Clear();
+        hasExtent = false;
+        extent = default;
+        Count = 0;
+    }
+
+    private int NextStamp()
+    {
+        // Skip 0, the stamp of a collider never queried.
+        if (++stamp == 0) stamp = 1;
+        return stamp;
+    }
+
+    private static int CellOf(float v) => (int)MathF.Floor(Math.Clamp(v, -1e9f, 1e9f) / CellSize);
+
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    private static void SwapRemove(List<Collider> list, Collider c)
+    {
+        var i = list.IndexOf(c);
+        if (i < 0) return;
+        var last = list.Count - 1;
+        list[i] = list[last];
+        list.RemoveAt(last);
+    }
+
+    /// <summary>The stretch of the ray inside a box, from t = 0 on.</summary>
+    private static bool Clip(in Ray ray, in Bounds box, out float enter, out float exit)
+    {
+        enter = 0f;
+        exit = float.PositiveInfinity;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = ray.Origin[axis];
+            var d = ray.Direction[axis];
+            var lo = box.Min[axis];
+            var hi = box.Max[axis];
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            var t1 = (lo - o) / d;
+            var t2 = (hi - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            enter = MathF.Max(enter, t1);
+            exit = MathF.Min(exit, t2);
+            if (enter > exit) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Quorvale.Engine.UI;
+
+/// <summary>
+/// Takes pointer presses on its object's rectangle: pointer-down and pointer-up carry the screen
+/// position; a click is a release over the button after a press on it.
+/// </summary>
+public class Button : Behaviour
+{
+    public bool Interactable { get; set; } = true;
+
+    public event Action? Click;
+
+    public event Action<Vector2>? PointerDown;
+
+    public event Action<Vector2>? PointerUp;
+
+    internal void RaiseDown(Vector2 position)
+    {
+        if (Interactable) PointerDown?.Invoke(position);
+    }
+
+    internal void RaiseUp(Vector2 position)
+    {
+        if (Interactable) PointerUp?.Invoke(position);
+    }
+
+    internal virtual void RaiseClick()
+    {
+        if (Interactable) Click?.Invoke();
+    }
+
+    /// <summary>Acts as if clicked: what keyboard shortcuts and scripted input use.</summary>
+    public void SimulateClick() => RaiseClick();
+}

@@ -1,0 +1,8 @@
+namespace Quorvale.Engine.UI;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial,
+}

@@ -1,0 +1,8 @@
+namespace Quorvale.Engine.UI;
+
+public enum ImageShape
+{
+    Rectangle,
+    Rounded,
+    Circle,
+}

@@ -1,0 +1,8 @@
+namespace Quorvale.Engine.UI;
+
+public enum TextAlign
+{
+    TopLeft, Top, TopRight,
+    Left, Center, Right,
+    BottomLeft, Bottom, BottomRight,
+}

@@ -1,0 +1,20 @@
+using Quorvale.Engine;
+using Quorvale.Engine.Headless;
+
+namespace Quorvale.Game.Content;
+
+/// <summary>The game as hosts see it: the build list in order and the assembly holding its process state.</summary>
+public static class GameContent
+{
+    public static readonly string[] SceneNames = ["Start", "Policy", "MainMenu", "GamePlay", "Home"];
+
+    public static GameDefinition Definition { get; } = new(
+        [
+            new SceneDefinition("Start", Demo.DemoScene.Build),
+            new SceneDefinition("Policy", static () => { }),
+            new SceneDefinition("MainMenu", static () => { }),
+            new SceneDefinition("GamePlay", static () => { }),
+            new SceneDefinition("Home", static () => { }),
+        ],
+        [typeof(GameContent).Assembly]);
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Headless;
+using Quorvale.Engine.Rendering;
+using Xunit;
+
+namespace Quorvale.Tests.Engine;
+
+public class EngineBasicsTests
+{
+    [Fact]
+    public void EngineReferencesNoRaylib()
+    {
+        var refs = typeof(World).Assembly.GetReferencedAssemblies();
+        Assert.DoesNotContain(refs, r => r.Name!.Contains("Raylib", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(typeof(Quorvale.Game.Content.GameContent).Assembly.GetReferencedAssemblies(),
+            r => r.Name!.Contains("Raylib", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Theory]
+    [InlineData(0, 90, 0)]
+    [InlineData(30, 200, 10)]
+    [InlineData(350, 45, 120)]
+    public void EulerAnglesRoundTrip(float x, float y, float z)
+    {
+        var q = MathUtil.FromEuler(x, y, z);
+        var back = MathUtil.FromEuler(MathUtil.ToEuler(q));
+        Assert.True(MathF.Abs(Quaternion.Dot(q, back)) > 0.9999f);
+    }
+
+    [Fact]
+    public void PositiveYawTurnsRightAndParentsCarryChildren()
+    {
+        using var world = new TestWorld();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+        parent.Transform.Rotation = MathUtil.Yaw(90);
+        Assert.True(Vector3.Distance(new Vector3(1, 0, 0), child.Transform.Position) < 1e-5f);
+        Assert.True(parent.Transform.Rotation.Y > 0);
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        Assert.True(Vector3.Distance(new Vector3(11, 0, 0), child.Transform.Position) < 1e-5f);
+        Assert.Same(child.Transform, parent.Transform.Find("child"));
+        child.Transform.RotateAround(new Vector3(10, 0, 0), Vector3.UnitY, 90);
+        Assert.True(Vector3.Distance(new Vector3(10, 0, -1), child.Transform.Position) < 1e-4f);
+    }
+
+    [Fact]
+    public void RenderersOutsideTheCameraViewAreNotVisible()
+    {
+        using var world = new TestWorld();
+        var cam = new GameObject("cam") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        var mesh = new Mesh("tri", [new Vector3(-1, -1, 0), new Vector3(1, -1, 0), new Vector3(0, 1, 0)],
+            [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [0, 1, 2]);
+        MeshRenderer Place(string name, Vector3 at)
+        {
+            var go = new GameObject(name);
+            go.Transform.Position = at;
+            var r = go.AddComponent<MeshRenderer>();
+            r.Mesh = mesh;
+            return r;
+        }
+        var ahead = Place("ahead", new Vector3(0, 0, 20));
+        var behind = Place("behind", new Vector3(0, 0, -20));
+        var far = Place("far", new Vector3(0, 0, 5000));
+        world.Frame();
+        Assert.True(ahead.IsVisible);
+        Assert.False(behind.IsVisible);
+        Assert.False(far.IsVisible);
+    }
+
+    [Fact]
+    public void InputScriptParsesActionsAndReportsBadLines()
+    {
+        var errors = new List<string>();
+        var actions = InputScript.Parse("""
+            9.5 swipe right     # comment
+            10.0  hold right 0.5
+            15.0 host ADSS RVCallBack ""
+            12.0 tap 960 540
+            x swipe up
+            3 swipe sideways
+            4 key NoSuchKey
+            """, errors);
+        Assert.Equal(["swipe", "hold", "tap", "host"], actions.Select(a => a.Verb));
+        Assert.Equal(["ADSS", "RVCallBack", ""], actions[3].Args);
+        Assert.Equal(3, errors.Count);
+        Assert.Contains(errors, e => e.StartsWith("line 5:"));
+    }
+
+    [Fact]
+    public void FreshProcessStateResetsStaticFieldsToTheirInitialValues()
+    {
+        StaticSample.Counter = 42;
+        StaticSample.Names.Add("x");
+        StaticState.Reset([typeof(StaticSample).Assembly]);
+        Assert.Equal(7, StaticSample.Counter);
+        Assert.Empty(StaticSample.Names);
+    }
+}
+
+internal static class StaticSample
+{
+    public static int Counter = 7;
+    public static List<string> Names = new();
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.UI;
+using Xunit;
+
+namespace Quorvale.Tests.Engine;
+
+public class InputAndWidgetTests
+{
+    private static Button AddButton(Transform canvas, string name, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, canvas);
+        var rt = go.AddComponent<RectTransform>();
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        go.AddComponent<Image>();
+        return go.AddComponent<Button>();
+    }
+
+    private static Transform AddCanvas()
+    {
+        var go = new GameObject("Canvas");
+        go.AddComponent<Canvas>();
+        return go.Transform;
+    }
+
+    [Fact]
+    public void PointerDownAndUpReachTheTopmostWidgetWithTheirScreenPositions()
+    {
+        using var world = new TestWorld(("S", static () =>
+        {
+            var canvas = AddCanvas();
+            AddButton(canvas, "below", Vector2.Zero, new Vector2(400, 400));
+            AddButton(canvas, "above", Vector2.Zero, new Vector2(200, 200));
+        }));
+        world.Frame();
+        var below = GameObject.Find("below")!.GetComponent<Button>()!;
+        var above = GameObject.Find("above")!.GetComponent<Button>()!;
+        var got = new List<string>();
+        below.PointerDown += p => got.Add($"below down {p}");
+        above.PointerDown += p => got.Add($"above down {p.X},{p.Y}");
+        above.PointerUp += p => got.Add($"above up {p.X},{p.Y}");
+        above.Click += () => got.Add("above click");
+        // Half-size screen: reference (960, 540) is pixel (480, 270).
+        Screen.Width = 960;
+        Screen.Height = 540;
+        world.Host.PointerDown(950, 530);
+        world.Host.PointerUp(970, 550);
+        world.Frame();
+        Assert.Equal(["above down 475,265", "above up 485,275", "above click"], got);
+    }
+
+    [Fact]
+    public void ReleaseOffTheButtonIsNoClickAndInactiveWidgetsTakeNothing()
+    {
+        using var world = new TestWorld(("S", static () =>
+        {
+            var canvas = AddCanvas();
+            AddButton(canvas, "b", Vector2.Zero, new Vector2(100, 100));
+            AddButton(canvas, "hidden", Vector2.Zero, new Vector2(100, 100)).GameObject.SetActive(false);
+        }));
+        world.Frame();
+        var clicks = 0;
+        GameObject.Find("b")!.GetComponent<Button>()!.Click += () => clicks++;
+        world.Host.PointerDown(960, 540);
+        world.Host.PointerUp(1500, 900);
+        world.Frame();
+        Assert.Equal(0, clicks);
+        world.Host.Tap(960, 540);
+        world.Frame();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void ReleaseIsVisibleToPerFrameHandlersDuringExactlyItsFrame()
+    {
+        using var world = new TestWorld(("S", static () => new GameObject("w").AddComponent<UpWatcher>()));
+        var watcher = World.FindObjectOfType<UpWatcher>()!;
+        world.Frame();
+        world.Host.PointerDown(100, 100);
+        world.Frame();
+        world.Host.PointerUp(100, 100);
+        world.Frame(3);
+        Assert.Equal([3], watcher.FramesWithUp);
+    }
+
+    [Fact]
+    public void KeyPressedAndReleasedBetweenFramesIsStillSeen()
+    {
+        using var world = new TestWorld(("S", static () => new GameObject("w").AddComponent<UpWatcher>()));
+        var watcher = World.FindObjectOfType<UpWatcher>()!;
+        world.Frame();
+        world.Host.Key(Key.Space);
+        world.Frame(2);
+        Assert.Equal(1, watcher.SpaceDowns);
+        Assert.False(Input.GetKey(Key.Space));
+    }
+
+    private sealed class UpWatcher : Behaviour
+    {
+        public readonly List<int> FramesWithUp = new();
+        public int SpaceDowns;
+
+        protected override void Update()
+        {
+            if (Input.PointerUp) FramesWithUp.Add(Time.FrameCount);
+            if (Input.GetKeyDown(Key.Space)) SpaceDowns++;
+        }
+    }
+}
