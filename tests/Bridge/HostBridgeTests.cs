@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Quorvale.Tests.Bridge;
 
-[Collection("Process-wide state")]
 public sealed class HostBridgeTests : IDisposable
 {
     public HostBridgeTests()

@@ -32,8 +32,8 @@ public sealed class ContactTests : PhysicsScene
     {
         var segment = new GameObject("segment");
         var pickup = Box("pickup", Vector3.Zero, new Vector3(1f), trigger: true, parent: segment.Transform);
-        var (atOld, _) = Body("old", Vector3.Zero);
-        var (atNew, _) = Body("new", new Vector3(0f, 0f, 40f));
+        var (atOld, _) = Body("old", Vector3.Zero, size: 0.2f);
+        var (atNew, _) = Body("new", new Vector3(0f, 0f, 40f), size: 0.2f);
         var oldLog = atOld.AddComponent<ContactLog>();
         var newLog = atNew.AddComponent<ContactLog>();
         Steps(1);
@@ -44,7 +44,8 @@ public sealed class ContactTests : PhysicsScene
 
         Assert.Equal(["enter pickup", "exit pickup"], oldLog.Events);
         Assert.Equal(["enter pickup"], newLog.Events);
-        Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(0f, 5f, 40f), -Vector3.UnitY), 10f, out var hit, includeTriggers: true));
+        Assert.False(PhysicsWorld.Raycast(new Ray(new Vector3(0.4f, 5f, 0f), -Vector3.UnitY), 10f, out _, includeTriggers: true));
+        Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(0.4f, 5f, 40f), -Vector3.UnitY), 10f, out var hit, includeTriggers: true));
         Assert.Same(pickup, hit.Collider);
     }
 

@@ -25,17 +25,6 @@ internal static class ClipMetrics
         return Math.Sqrt(sum / Math.Max(1, samples.Length));
     }
 
-    public static double MaxStep(float[] samples)
-    {
-        double max = 0;
-        for (int i = 1; i < samples.Length; i++)
-        {
-            max = Math.Max(max, Math.Abs(samples[i] - samples[i - 1]));
-        }
-
-        return max;
-    }
-
     /// <summary>Mean absolute difference between neighbouring samples: what a "normal" step looks like.</summary>
     public static double MeanStep(float[] samples)
     {

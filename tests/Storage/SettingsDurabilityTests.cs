@@ -7,7 +7,6 @@ using Xunit;
 namespace Quorvale.Tests.Storage;
 
 /// <summary>A value the game reported as stored is on disk even when the process is killed at once.</summary>
-[Collection("Process-wide state")]
 public sealed class SettingsDurabilityTests
 {
     // Only a guard against a hung child; the test does not measure time.

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Quorvale.Tests.Storage;
 
-[Collection("Process-wide state")]
 public sealed class SettingsPathsTests
 {
     private static readonly string Home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Quorvale.Tests.Storage;
 
-[Collection("Process-wide state")]
 public sealed class SettingsTests : IDisposable
 {
     private readonly TempDirectory dir = new();

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Quorvale.Tests.Storage;
 
-[Collection("Process-wide state")]
 public sealed class SqliteSettingsBackendTests : SettingsBackendContract
 {
     // Initialised before the base constructor opens the first backend.

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace Quorvale.Tests.Web;
 
-[Collection("Process-wide state")]
 public sealed class WebRequestTests : IDisposable
 {
     private readonly LocalHttpServer server = new();

@@ -17,17 +17,18 @@ public static class HeadlessRun
             if (loaded == null) return 2;
             actions = loaded;
         }
-        var store = new SqliteSettingsBackend(SettingsPaths.DefaultFile(options.DataDir));
-        using var host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Store = store, Seed = options.Seed });
+        using var host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Seed = options.Seed });
         var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
         if (options.Trace) Trace.Start(stdout);
         else Log.Written += static line => Console.Error.WriteLine(line);
+        // Opened after the trace starts, so that a damaged store's notice is traced too.
+        Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
         host.Load(options.Scene);
         host.Play(actions);
         host.RunSeconds(options.Seconds);
         Trace.Stop();
         stdout.Flush();
-        store.Dispose();
+        Settings.Backend.Dispose();
         return 0;
     }
 

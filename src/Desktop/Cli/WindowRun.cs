@@ -12,16 +12,14 @@ public static class WindowRun
     {
         Log.Written += static line => Console.Error.WriteLine(line);
         var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Frames, options.ScreenshotFile);
-        SqliteSettingsBackend? store = null;
         var code = DesktopWindow.Run(window, () =>
         {
-            store = new SqliteSettingsBackend(SettingsPaths.DefaultFile(options.DataDir));
-            Settings.Backend = store;
+            Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
             GameRandom.Seed(options.Seed);
             SceneManager.SetBuildList(GameContent.Definition.Scenes);
             SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));
         });
-        store?.Dispose();
+        Settings.Backend.Dispose();
         return code;
     }
 }

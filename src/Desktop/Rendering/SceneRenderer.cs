@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Engine.Rendering;
 using Raylib_cs;
+using Mesh = Quorvale.Engine.Rendering.Mesh;
 using EngineColor = Quorvale.Engine.Color;
 
 namespace Quorvale.Desktop.Rendering;

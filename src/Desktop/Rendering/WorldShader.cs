@@ -9,9 +9,10 @@ namespace Quorvale.Desktop.Rendering;
 /// curved-world bend.
 ///
 /// Bend, in GL view space with d = the depth in front of the eye:
-///     x += QOffset.x · d²,   y += QOffset.y · d²
-/// so (0.0015, -0.0025) moves a point 100 units ahead 15 units right and 25 units down: the track
-/// visibly curves away and drops below the horizon. Lighting and fog use the unbent position.
+///     x += 0.25 · QOffset.x · d²,   y += 0.25 · QOffset.y · d²
+/// so (0.0015, -0.0025) moves a point 100 units ahead 3.75 units right and 6.25 units down: a
+/// gentle curve whose crest (eye 5 units up) lies about 90 units ahead. Without the 0.25 such
+/// values fold the track over at 45 units. Lighting and fog use the unbent position.
 /// </summary>
 public sealed class WorldShader
 {
@@ -32,8 +33,7 @@ public sealed class WorldShader
             vec4 view = world * uView;
             fragDistance = length(view.xyz);
             float depth = max(-view.z, 0.0);
-            view.x += uQOffset.x * depth * depth;
-            view.y += uQOffset.y * depth * depth;
+            view.xy += uQOffset.xy * (0.25 * depth * depth);
             gl_Position = view * uProjection;
             // Inverse-transpose via cofactors, signed by the determinant, so scaled objects light right.
             mat3 a = transpose(mat3(instanceTransform));
@@ -105,7 +105,7 @@ public sealed class WorldShader
     /// <summary>Raylib's material wrapper around the shader, for DrawMeshInstanced.</summary>
     public Material Material { get; }
 
-    public bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Locs != null;
+    public unsafe bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Locs != null;
 
     public void SetCamera(in Matrix4x4 viewMatrix, in Matrix4x4 projectionMatrix)
     {

@@ -17,5 +17,8 @@ public static class EngineState
         UI.EventSystem.Reset();
         Audio.AudioMixer.Reset();
         Bridge.HostBridge.Reset();
+        Storage.Settings.Reset();
+        App.AppServices.Reset();
+        Physics.PhysicsWorld.Reset();
     }
 }

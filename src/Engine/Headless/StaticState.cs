@@ -28,8 +28,15 @@ public static class StaticState
         {
             if (type.IsGenericTypeDefinition || type.TypeInitializer == null) continue;
             if (HasOnlyInitOnlyState(type)) continue;
-            type.TypeInitializer.Invoke(null, null);
+            RunInitializer(type.TypeInitializer);
         }
+    }
+
+    // The runtime runs a type initializer once; calling its code directly runs the field initializers again.
+    private static unsafe void RunInitializer(ConstructorInfo initializer)
+    {
+        var code = (delegate*<void>)initializer.MethodHandle.GetFunctionPointer();
+        code();
     }
 
     // Types whose statics are all read-only keep their values: they are constants in all but name.

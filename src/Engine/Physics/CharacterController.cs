@@ -15,13 +15,28 @@ public sealed class CharacterController : Collider
     private const float Epsilon = 1e-3f;
 
     private readonly List<Collider> solids = new();
+    private Vector3 center = new(0f, 1f, 0f);
+    private float radius = 0.5f;
+    private float height = 2f;
     internal bool moving;
 
-    public Vector3 Center { get; set; } = new(0f, 1f, 0f);
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; PhysicsWorld.MarkMoved(this); }
+    }
 
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; PhysicsWorld.MarkMoved(this); }
+    }
 
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => height;
+        set { height = value; PhysicsWorld.MarkMoved(this); }
+    }
 
     public float StepOffset { get; set; } = 0.3f;
 

@@ -21,11 +21,6 @@ public static class PhysicsWorld
     /// <summary>Bumped by <see cref="Reset"/>, so that colliders registered before it count as unregistered.</summary>
     internal static int Epoch { get; private set; } = 1;
 
-    /// <summary>Static colliders in the broadphase.</summary>
-    internal static int StaticCount => Grid.Count;
-
-    internal static int MovingCount => Movers.Count;
-
     /// <summary>The nearest collider the ray hits within <paramref name="maxDistance"/>; a collider the ray starts inside is not hit.</summary>
     public static bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, bool includeTriggers = false)
     {
@@ -53,7 +48,6 @@ public static class PhysicsWorld
         c.registered = true;
         c.epoch = Epoch;
         c.generation++;
-        c.resetSweep = false;
         c.moverIndex = -1;
         c.inGrid = false;
         c.oversized = false;
@@ -61,7 +55,6 @@ public static class PhysicsWorld
         if (!own.Contains(c)) own.Add(c);
         c.body = Collider.FindBody(c.Transform);
         c.bounds = c.WorldBounds;
-        c.previousBounds = c.bounds;
         Place(c);
         // Colliders below a controller added later now move with it.
         if (c is CharacterController) RefreshBodies(c.Transform);
@@ -136,7 +129,12 @@ public static class PhysicsWorld
         FlushMoved();
         Events.Clear();
         for (var i = 0; i < Movers.Count; i++) FindContacts(Movers[i]);
-        for (var i = 0; i < Movers.Count; i++) Movers[i].previousBounds = Movers[i].bounds;
+        for (var i = 0; i < Movers.Count; i++)
+        {
+            var m = Movers[i];
+            m.previousBounds = m.bounds;
+            m.resetSweep = false;
+        }
         Deliver();
     }
 
@@ -216,8 +214,11 @@ public static class PhysicsWorld
         bestDistance = t;
     }
 
+    /// <summary>Files a collider; a newcomer's sweep starts wherever it is at its first check.</summary>
     private static void Place(Collider c)
     {
+        c.previousBounds = c.bounds;
+        c.resetSweep = true;
         if (c.body != null)
         {
             c.moverIndex = Movers.Count;
@@ -256,7 +257,6 @@ public static class PhysicsWorld
         Unplace(c);
         c.generation++;
         c.body = body;
-        c.previousBounds = c.bounds;
         Place(c);
     }
 

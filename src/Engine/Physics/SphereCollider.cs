@@ -6,9 +6,20 @@ namespace Quorvale.Engine.Physics;
 /// <summary>A ball in the object's local space, scaled by the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 center;
+    private float radius = 0.5f;
 
-    public float Radius { get; set; } = 0.5f;
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; PhysicsWorld.MarkMoved(this); }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; PhysicsWorld.MarkMoved(this); }
+    }
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 

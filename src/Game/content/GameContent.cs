@@ -10,10 +10,10 @@ public static class GameContent
 
     public static GameDefinition Definition { get; } = new(
         [
-            new SceneDefinition("Start", Demo.DemoScene.Build),
+            new SceneDefinition("Start", Scenes.StartScene.Build),
             new SceneDefinition("Policy", static () => { }),
             new SceneDefinition("MainMenu", static () => { }),
-            new SceneDefinition("GamePlay", static () => { }),
+            new SceneDefinition("GamePlay", Scenes.GamePlayScene.Build),
             new SceneDefinition("Home", static () => { }),
         ],
         [typeof(GameContent).Assembly]);

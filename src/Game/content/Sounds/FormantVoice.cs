@@ -62,10 +62,9 @@ internal sealed class FormantVoice
 
     private void TuneFormants(VoiceState state, Vowel vowel)
     {
-        double[] f = [vowel.F1, vowel.F2, vowel.F3];
         for (int k = 0; k < 3; k++)
         {
-            double hz = f[k] * _formantScale;
+            double hz = (k == 0 ? vowel.F1 : k == 1 ? vowel.F2 : vowel.F3) * _formantScale;
             state.Formants[k].Set(hz, hz / (Bandwidths[k] * _formantScale));
         }
     }

@@ -72,7 +72,7 @@ internal static class ImpactSounds
             samples[i] = (float)(blip + 0.4 * tick.High * Envelope.Percussive(t, 0.0002, 0.0015));
         }
 
-        return SampleOps.Normalize(SampleOps.FadeEdges(samples, 0.0005, 0.006), SampleOps.EffectPeak);
+        return SampleOps.Normalize(SampleOps.FadeEdges(samples, 0.001, 0.006), SampleOps.EffectPeak);
     }
 
     /// <summary>Metal clank, low rumble, an inharmonic gong and a bell on top, ringing out over 1.5 s.</summary>

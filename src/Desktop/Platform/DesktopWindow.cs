@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Quorvale.Desktop.Audio;
+using Quorvale.Desktop.Fonts;
+using Quorvale.Desktop.Input;
+using Quorvale.Desktop.Rendering;
+using Quorvale.Desktop.Ui;
+using Quorvale.Engine;
+using Quorvale.Engine.App;
+using Raylib_cs;
+
+namespace Quorvale.Desktop.Platform;
+
+/// <summary>
+/// The native window and its loop: input in, one engine frame, the picture out, sound out.
+/// F11 switches fullscreen (borderless, which behaves where real fullscreen does not), F12 saves
+/// a screenshot into the user's data folder.
+/// </summary>
+public static class DesktopWindow
+{
+    private static readonly Queue<(string Path, int SuperSize)> PendingShots = new();
+
+    /// <summary>Whether the window has the keyboard focus; the game may pause when it loses it.</summary>
+    public static bool HasFocus { get; private set; } = true;
+
+    /// <summary>Texts whose characters go into the font atlas at start; others are added when first drawn.</summary>
+    public static IReadOnlyList<string> FontTexts { get; set; } = [];
+
+    /// <summary>Frame times and allocations of the running (or last) loop.</summary>
+    public static FrameStats Stats { get; private set; } = new();
+
+    public static int Run(WindowOptions options, Action startGame)
+    {
+        LinuxHeap.Configure();
+        // Raylib logs to standard output, which the command line keeps for its own use.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No MSAA hint: on Mesa's llvmpipe it leaves edges as they were and still costs time.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Write("Window: could not open a window (is there a display?).");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Stats = new FrameStats();
+        PendingShots.Clear();
+        var fonts = new FontAtlas();
+        var audio = new AudioOutput();
+        try
+        {
+            fonts.Load(FontTexts);
+            var renderer = new FrameRenderer(new SceneRenderer(), new UiRenderer(fonts));
+            audio.Start();
+            var input = new InputFeeder();
+            input.KeyPressed += OnKeyPressed;
+            Screen.FullScreenHandler = SetBorderless;
+            AppServices.ScreenshotHandler = QueueScreenshot;
+            UpdateScreenSize();
+            if (options.Fullscreen) Screen.SetFullScreen(true);
+            startGame();
+            return Loop(options, renderer, input, audio);
+        }
+        finally
+        {
+            Screen.FullScreenHandler = null;
+            AppServices.ScreenshotHandler = null;
+            World.RenderHook = null;
+            audio.Stop();
+            fonts.Unload();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(WindowOptions options, FrameRenderer renderer, InputFeeder input, AudioOutput audio)
+    {
+        var frames = 0;
+        while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
+        {
+            var started = Stopwatch.GetTimestamp();
+            HasFocus = Raylib.IsWindowFocused();
+            UpdateScreenSize();
+            input.Poll();
+            audio.Update();
+            // Kept current in case something reset the engine's hooks.
+            World.RenderHook = renderer.DrawToWindow;
+            Raylib.BeginDrawing();
+            World.Frame(Raylib.GetFrameTime());
+            Raylib.EndDrawing();
+            while (PendingShots.Count > 0)
+            {
+                var (path, superSize) = PendingShots.Dequeue();
+                ScreenshotWriter.Save(renderer, path, superSize);
+            }
+            frames++;
+            Stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
+            if (options.Frames > 0 && frames >= options.Frames)
+            {
+                if (options.ScreenshotPath != null) ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1);
+                return 0;
+            }
+        }
+        return 0;
+    }
+
+    private static void UpdateScreenSize()
+    {
+        var w = Raylib.GetRenderWidth();
+        var h = Raylib.GetRenderHeight();
+        // A minimised window reports zero; keep the last real size so layouts stay sane.
+        if (w > 0 && h > 0)
+        {
+            Screen.Width = w;
+            Screen.Height = h;
+        }
+    }
+
+    private static void OnKeyPressed(Key key)
+    {
+        if (key == Key.F11) Screen.SetFullScreen(!Screen.FullScreen);
+        else if (key == Key.F12) QueueScreenshot(UserPaths.NextScreenshot(), 1);
+    }
+
+    private static void QueueScreenshot(string path, int superSize) => PendingShots.Enqueue((path, superSize));
+
+    private static void SetBorderless(bool on)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != on) Raylib.ToggleBorderlessWindowed();
+    }
+}

@@ -1,0 +1,14 @@
+using Quorvale.Engine;
+
+namespace Quorvale.Game.Content.Characters;
+
+/// <summary>The colours and head wear of one playable character.</summary>
+public sealed record CharacterLook(
+    string Name,
+    Color Skin,
+    Color Hair,
+    Color Shirt,
+    Color Accent,
+    Color Pants,
+    Color Shoes,
+    HeadWear HeadWear);

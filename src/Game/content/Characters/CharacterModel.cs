@@ -1,0 +1,115 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Animation;
+using Quorvale.Engine.Rendering;
+using Quorvale.Game.Content.Meshes;
+using Quorvale.Game.Run;
+
+namespace Quorvale.Game.Content.Characters;
+
+/// <summary>
+/// A low-poly runner about 3 units tall, feet at the origin, facing +z. Joints are empty objects at
+/// hips, waist, neck, shoulders, elbows, hips and knees (the paths the clips name); the visible
+/// boxes, cylinders and spheres hang below them.
+/// </summary>
+public static class CharacterModel
+{
+    public const string ModelName = "playerFBX";
+    public const float HipHeight = 1.45f;
+
+    public static GameObject Build(CharacterLook look, Transform parent)
+    {
+        var m = new CharacterPalette(look);
+        var model = new GameObject(ModelName, parent);
+
+        var body = Joint(model.Transform, "Body", new Vector3(0f, HipHeight, 0f));
+        Mesh(body, "Hips", MeshFactory.Box(0.62f, 0.3f, 0.36f), m.Pants, Vector3.Zero);
+        Mesh(body, "Belt", MeshFactory.Box(0.64f, 0.07f, 0.38f), m.Accent, new Vector3(0f, 0.14f, 0f));
+
+        var torso = Joint(body, "Torso", new Vector3(0f, 0.12f, 0f));
+        Mesh(torso, "Chest", MeshFactory.Box(0.7f, 0.75f, 0.4f), m.Shirt, new Vector3(0f, 0.4f, 0f));
+        Mesh(torso, "Badge", MeshFactory.Box(0.32f, 0.12f, 0.03f), m.Accent, new Vector3(0f, 0.5f, 0.205f));
+        Mesh(torso, "Collar", MeshFactory.Box(0.46f, 0.06f, 0.3f), m.Accent, new Vector3(0f, 0.78f, 0f));
+
+        BuildHead(torso, look.HeadWear, m);
+        BuildArm(torso, "L", -1f, m);
+        BuildArm(torso, "R", 1f, m);
+        BuildLeg(body, "L", -1f, m);
+        BuildLeg(body, "R", 1f, m);
+
+        var clips = model.AddComponent<ClipPlayer>();
+        foreach (var clip in CharacterClips.All) clips.AddClip(clip);
+        model.AddComponent<PlayerAnimationController>();
+        model.AddComponent<IdleOnStart>();
+        return model;
+    }
+
+    private static void BuildHead(Transform torso, HeadWear wear, CharacterPalette m)
+    {
+        var head = Joint(torso, "Head", new Vector3(0f, 0.8f, 0f));
+        Mesh(head, "Neck", MeshFactory.Cylinder(0.11f, 0.16f, 8), m.Skin, new Vector3(0f, 0.05f, 0f));
+        Mesh(head, "Face", MeshFactory.Sphere(0.3f, 6, 10), m.Skin, new Vector3(0f, 0.38f, 0f));
+        // The hair ball sits a little up and back, so the face shows in front of it.
+        Mesh(head, "Hair", MeshFactory.Sphere(0.31f, 6, 10), m.Hair, new Vector3(0f, 0.45f, -0.05f));
+        Mesh(head, "EyeL", MeshFactory.Box(0.06f, 0.09f, 0.03f), m.Eyes, new Vector3(-0.1f, 0.42f, 0.285f));
+        Mesh(head, "EyeR", MeshFactory.Box(0.06f, 0.09f, 0.03f), m.Eyes, new Vector3(0.1f, 0.42f, 0.285f));
+        Mesh(head, "Nose", MeshFactory.Box(0.06f, 0.06f, 0.06f), m.Skin, new Vector3(0f, 0.34f, 0.3f));
+        switch (wear)
+        {
+            case HeadWear.Cap:
+                Mesh(head, "Cap", MeshFactory.Cylinder(0.32f, 0.14f, 10), m.Accent, new Vector3(0f, 0.62f, -0.02f));
+                Mesh(head, "Brim", MeshFactory.Box(0.4f, 0.04f, 0.26f), m.Accent, new Vector3(0f, 0.57f, 0.3f));
+                break;
+            case HeadWear.Ponytail:
+                Mesh(head, "Tie", MeshFactory.Sphere(0.07f, 4, 6), m.Accent, new Vector3(0f, 0.5f, -0.34f));
+                Mesh(head, "Tail", MeshFactory.Sphere(0.13f, 5, 8), m.Hair, new Vector3(0f, 0.38f, -0.42f));
+                Mesh(head, "TailTip", MeshFactory.Sphere(0.09f, 4, 6), m.Hair, new Vector3(0f, 0.22f, -0.45f));
+                break;
+            case HeadWear.Headband:
+                Mesh(head, "Band", MeshFactory.Cylinder(0.318f, 0.08f, 12), m.Accent, new Vector3(0f, 0.52f, 0f));
+                Mesh(head, "Knot", MeshFactory.Box(0.14f, 0.1f, 0.12f), m.Accent, new Vector3(0f, 0.5f, -0.33f));
+                break;
+            case HeadWear.Beanie:
+                var beanie = Mesh(head, "Beanie", MeshFactory.Sphere(0.33f, 6, 10), m.Accent, new Vector3(0f, 0.54f, -0.03f));
+                beanie.LocalScale = new Vector3(1f, 0.75f, 1f);
+                Mesh(head, "Pompom", MeshFactory.Sphere(0.09f, 4, 6), m.Shirt, new Vector3(0f, 0.8f, -0.03f));
+                break;
+        }
+    }
+
+    private static void BuildArm(Transform torso, string side, float sign, CharacterPalette m)
+    {
+        var arm = Joint(torso, "Arm" + side, new Vector3(0.46f * sign, 0.68f, 0f));
+        Mesh(arm, "Sleeve", MeshFactory.Box(0.22f, 0.46f, 0.22f), m.Shirt, new Vector3(0f, -0.2f, 0f));
+        var forearm = Joint(arm, "Forearm" + side, new Vector3(0f, -0.44f, 0f));
+        Mesh(forearm, "Lower", MeshFactory.Box(0.17f, 0.4f, 0.17f), m.Skin, new Vector3(0f, -0.2f, 0f));
+        Mesh(forearm, "Hand", MeshFactory.Sphere(0.11f, 4, 6), m.Skin, new Vector3(0f, -0.44f, 0f));
+    }
+
+    private static void BuildLeg(Transform body, string side, float sign, CharacterPalette m)
+    {
+        var leg = Joint(body, "Leg" + side, new Vector3(0.17f * sign, -0.1f, 0f));
+        Mesh(leg, "Thigh", MeshFactory.Box(0.26f, 0.62f, 0.28f), m.Pants, new Vector3(0f, -0.31f, 0f));
+        var shin = Joint(leg, "Shin" + side, new Vector3(0f, -0.62f, 0f));
+        Mesh(shin, "Calf", MeshFactory.Box(0.22f, 0.56f, 0.24f), m.Pants, new Vector3(0f, -0.28f, 0f));
+        Mesh(shin, "Shoe", MeshFactory.Box(0.27f, 0.16f, 0.44f), m.Shoes, new Vector3(0f, -0.62f, 0.07f));
+        Mesh(shin, "Sole", MeshFactory.Box(0.28f, 0.04f, 0.46f), m.Sole, new Vector3(0f, -0.7f, 0.07f));
+    }
+
+    private static Transform Joint(Transform parent, string name, Vector3 position)
+    {
+        var joint = new GameObject(name, parent).Transform;
+        joint.LocalPosition = position;
+        return joint;
+    }
+
+    private static Transform Mesh(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return go.Transform;
+    }
+}

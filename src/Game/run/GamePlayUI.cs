@@ -1,0 +1,319 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Rendering;
+using Quorvale.Engine.Storage;
+using Quorvale.Engine.Tweening;
+using Quorvale.Engine.UI;
+using Quorvale.Game.Progress;
+using Quorvale.Game.Track;
+
+namespace Quorvale.Game.Run;
+
+/// <summary>
+/// The run scene's screen and the conductor of a run: intro and count-down, score and coins,
+/// pause, resume, restart and home, and the game-over preparation that opens the continue offer.
+/// </summary>
+public sealed class GamePlayUI : Behaviour
+{
+    private const float PauseTweenSeconds = 0.25f;
+    private const float PauseFreezeDelay = 0.3f;
+    private const float ShowPopupTweenSeconds = 1f;
+    private const float ChallengePanelSeconds = 2.5f;
+
+    public static GamePlayUI? instance;
+
+    public int score;
+    public int coinsCollected;
+    public bool isPopupOpen;
+
+    public Text? topScoreText;
+    public Text? topCoinsText;
+    public Text? gameoverScoreText;
+    public Text? gameoverBestScoreText;
+    public Text? gameoverCoinsText;
+
+    public GameObject? pausePopup;
+    public GameObject? pauseButton;
+    public GameObject? tapToStart;
+    public GameObject? dailyChalangePannel;
+    public GameObject? cameraMovement;
+    public GameObject? mainCamera;
+
+    /// <summary>Count-down labels, shown from the last entry to the first.</summary>
+    public Text?[] countingStartTextList = new Text?[3];
+
+    /// <summary>One runner object per character, in character-index order.</summary>
+    public GameObject?[] playersList = [];
+
+    /// <summary>The swipe detector; looked up in the scene when not set.</summary>
+    public SwipeControl? swipeControl;
+
+    // The stats record reads and writes the store directly, so a scene without a game state object still banks coins.
+    private static GameStats? FallbackStats;
+
+    // What the counters show, so that a label is re-formatted only when its number changes.
+    private int shownScore = int.MinValue;
+    private int shownCoins = int.MinValue;
+
+    /// <summary>
+    /// The window lost focus: a run in play pauses as if the pause control was pressed. Safe to
+    /// call from any scene; outside a run it does nothing.
+    /// </summary>
+    public static void OnFocusLost()
+    {
+        var screen = instance;
+        if (!Component.IsAlive(screen) || !screen!.IsActiveAndEnabled) return;
+        if (GameManager.gameState != GameState.Playing || screen.isPopupOpen) return;
+        screen.OnPauseButtonClicked();
+    }
+
+    public void StartGame()
+    {
+        if (GameManager.gameState == GameState.Playing) return;
+        GameManager.SetState(GameState.Playing);
+        SetFollowCamera(true);
+        topScoreText?.GameObject.SetActive(true);
+        tapToStart?.SetActive(false);
+        pauseButton?.SetActive(true);
+    }
+
+    public void OnCoinCollected()
+    {
+        var power = PlayerPowerManager.instance;
+        var worth = power != null && power.isScoreBoostEnabled ? 2 : 1;
+        coinsCollected += worth;
+        var stats = Stats();
+        stats.CoinsCount += worth;
+        ShowCoins();
+        Trace.Emit("coin", TraceField.Of("run", coinsCollected), TraceField.Of("balance", stats.coins));
+    }
+
+    /// <summary>At death, before the best score is merged: fills the game-over texts, records the run's missions and opens the continue offer.</summary>
+    public void ShowGameOverPopup()
+    {
+        SetText(gameoverScoreText, score);
+        SetText(gameoverBestScoreText, GameManager.bestScore);
+        SetText(gameoverCoinsText, coinsCollected);
+        StopFootsteps();
+        if (score >= 10000) Unlock(1);
+        if (coinsCollected >= 500) Unlock(0);
+        if (coinsCollected >= 1000) Unlock(4);
+        SaveMePopUp.Instance?.StartSaveMeTimer();
+    }
+
+    public void DailyChallengePanelShow()
+    {
+        if (dailyChalangePannel == null) return;
+        dailyChalangePannel.SetActive(true);
+        Invoke(HideDailyChallengePanel, ChallengePanelSeconds);
+    }
+
+    public void OnPauseButtonClicked()
+    {
+        if (!OpenPausePopup(PauseTweenSeconds)) return;
+        StopFootsteps();
+        Invoke(pauseGame, PauseFreezeDelay);
+    }
+
+    /// <summary>Opens the pause popup without freezing time.</summary>
+    public void ShowPausePopup() => OpenPausePopup(ShowPopupTweenSeconds);
+
+    public void resumeButtonClicked()
+    {
+        // A resume inside the freeze delay must not be followed by the freeze.
+        CancelInvoke(pauseGame);
+        var sound = SoundManager.instance;
+        sound?.Play_OtherLoop(sound.footSound);
+        isPopupOpen = false;
+        pausePopup?.SetActive(false);
+        Time.TimeScale = 1f;
+    }
+
+    public void OnGameRestartButtonClicked() => Restart();
+
+    public void OnGameRestartButtonClickedGO() => Restart();
+
+    public void OnHomeButtonClicked() => GoHome();
+
+    public void OnHomeButtonClickedGO() => GoHome();
+
+    /// <summary>Freezes the game; scheduled by the pause.</summary>
+    public void pauseGame()
+    {
+        if (!isPopupOpen) return;
+        Time.TimeScale = 0f;
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        GameManager.SetState(GameState.None);
+    }
+
+    protected override void Start()
+    {
+        RenderSettings.Fog = true;
+        var manager = GameManager.instance;
+        if (manager != null) manager.saveMeCoins = 100;
+        ShowSelectedRunner(manager != null ? manager.selectedCharacter : 0);
+        swipeControl ??= World.FindObjectOfType<SwipeControl>();
+        if (swipeControl != null) swipeControl.Enabled = false;
+        if (topCoinsText != null) topCoinsText.Content = "0";
+        if (topScoreText != null) topScoreText.Content = "0";
+        shownScore = 0;
+        shownCoins = 0;
+        coinsCollected = 0;
+        isPopupOpen = false;
+        cameraMovement?.SetActive(true);
+        pauseButton?.SetActive(false);
+        StartCoroutine(StartUp());
+    }
+
+    protected override void Update()
+    {
+        UpdateScore();
+        ReadPauseKeys();
+    }
+
+    /// <summary>Intro, count-down and run start: the run starts 9.25 s after the scene starts.</summary>
+    private IEnumerator StartUp()
+    {
+        yield return new WaitForSeconds(6.5f);
+        yield return new WaitForSeconds(0.5f);
+        ShowLabel(2, true);
+        yield return new WaitForSeconds(0.75f);
+        ShowLabel(1, true);
+        ShowLabel(2, false);
+        yield return new WaitForSeconds(0.5f);
+        ShowLabel(1, false);
+        ShowLabel(0, true);
+        SoundManager.instance?.PlaycastleGate();
+        yield return new WaitForSeconds(0.5f);
+        ShowLabel(0, false);
+        yield return new WaitForSeconds(0.5f);
+        GameManager.SetState(GameState.Start);
+        if (swipeControl != null)
+        {
+            swipeControl.OnMouseDown1();
+            swipeControl.Enabled = true;
+        }
+        else
+        {
+            StartGame();
+        }
+        isPopupOpen = false;
+        yield return new WaitForSeconds(0.5f);
+        var sound = SoundManager.instance;
+        sound?.Play_OtherLoop(sound.footSound);
+    }
+
+    private void UpdateScore()
+    {
+        var runner = PlayerScript.instance;
+        if (Component.IsAlive(runner))
+        {
+            var p = runner!.Transform.Position;
+            // The distance along z plus the distance along x, less 4; never below 0.
+            score = Math.Max(0, (int)(p.Z - 2f + p.X - 2f));
+        }
+        if (score != shownScore && topScoreText != null)
+        {
+            shownScore = score;
+            topScoreText.Content = score.ToString(CultureInfo.InvariantCulture);
+        }
+        if (coinsCollected != shownCoins) ShowCoins();
+    }
+
+    /// <summary>The desktop's back key (Escape), P and the gamepad's Start pause a run in play, and close the pause popup again.</summary>
+    private void ReadPauseKeys()
+    {
+        if (!Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.P) && !Input.GetKeyDown(Key.GamepadStart)) return;
+        if (GameManager.gameState != GameState.Playing) return;
+        if (isPopupOpen)
+        {
+            if (pausePopup != null && pausePopup.ActiveSelf) resumeButtonClicked();
+            return;
+        }
+        if (pauseButton != null && pauseButton.ActiveInHierarchy) OnPauseButtonClicked();
+    }
+
+    private bool OpenPausePopup(float tweenSeconds)
+    {
+        if (isPopupOpen) return false;
+        isPopupOpen = true;
+        if (pausePopup != null)
+        {
+            pausePopup.SetActive(true);
+            pausePopup.Transform.LocalScale = Vector3.Zero;
+            ScaleTween.ScaleTo(pausePopup, Vector3.One, tweenSeconds);
+        }
+        return true;
+    }
+
+    private void Restart()
+    {
+        GameManager.SetState(GameState.GameOver);
+        isPopupOpen = false;
+        Time.TimeScale = 1f;
+        SceneManager.LoadScene("GamePlay");
+    }
+
+    private void GoHome()
+    {
+        Time.TimeScale = 1f;
+        StopFootsteps();
+        SceneManager.LoadScene("MainMenu");
+    }
+
+    private void ShowSelectedRunner(int selected)
+    {
+        for (var i = 0; i < playersList.Length; i++) playersList[i]?.SetActive(false);
+        if (selected < 0 || selected >= playersList.Length || playersList[selected] == null)
+        {
+            if (playersList.Length == 0) return;
+            Log.Write($"GamePlayUI: no runner for character {selected}; showing character 0.");
+            selected = 0;
+        }
+        playersList[selected]?.SetActive(true);
+    }
+
+    private void ShowCoins()
+    {
+        shownCoins = coinsCollected;
+        SetText(topCoinsText, coinsCollected);
+    }
+
+    private void ShowLabel(int index, bool visible)
+    {
+        if (index < countingStartTextList.Length) countingStartTextList[index]?.GameObject.SetActive(visible);
+    }
+
+    private void HideDailyChallengePanel() => dailyChalangePannel?.SetActive(false);
+
+    private void SetFollowCamera(bool on)
+    {
+        var follow = mainCamera?.GetComponent<PlayerFollowCamera>();
+        if (follow != null) follow.Enabled = on;
+    }
+
+    /// <summary>Achieves mission <paramref name="index"/> if it is still locked.</summary>
+    private static void Unlock(int index)
+    {
+        var key = MissionKeys.Of(index);
+        if (Settings.GetString(key) != MissionKeys.Locked) return;
+        Settings.SetString(key, MissionKeys.Unlocked);
+        var manager = GameManager.instance;
+        if (manager != null) manager.missionCompleteCheck = true;
+    }
+
+    internal static GameStats Stats() => GameManager.instance?.gamestats ?? (FallbackStats ??= new GameStats());
+
+    private static void StopFootsteps() => SoundManager.instance?.otherloop?.Stop();
+
+    private static void SetText(Text? label, int value)
+    {
+        if (label != null) label.Content = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,28 @@
+using Quorvale.Engine;
+using Quorvale.Engine.Animation;
+
+namespace Quorvale.Game.Run;
+
+/// <summary>On the character model: brings the model back to its run clip after a jump, slide or turn.</summary>
+public sealed class PlayerAnimationController : Behaviour
+{
+    public static PlayerAnimationController? instance;
+
+    public ClipPlayer? anim;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>The resume: scheduled by name after a move, called directly on landing.</summary>
+    public void PlayRunAnimation()
+    {
+        if (GameManager.gameState != GameState.Playing) return;
+        var runner = PlayerScript.instance;
+        if (runner != null) runner.isRolling = false;
+        SoundManager.instance?.otherloop?.Play();
+        anim = GetComponent<ClipPlayer>();
+        if (anim == null) return;
+        anim.Play("Run_d1");
+        var run = anim["Run_d1"];
+        if (run != null) run.Speed = 1f;
+    }
+}

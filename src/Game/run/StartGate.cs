@@ -1,0 +1,19 @@
+using Quorvale.Engine;
+
+namespace Quorvale.Game.Run;
+
+/// <summary>On a child of the start gate: shows the gate for the first ten seconds of the run scene.</summary>
+public sealed class StartGate : Behaviour
+{
+    private const float ShowSeconds = 10f;
+
+    protected override void OnEnable()
+    {
+        var gate = Transform.Parent?.GameObject;
+        if (gate == null) return;
+        gate.SetActive(true);
+        Invoke(HideGate, ShowSeconds);
+    }
+
+    private void HideGate() => Transform.Parent?.GameObject.SetActive(false);
+}

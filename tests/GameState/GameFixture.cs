@@ -1,0 +1,24 @@
+using Quorvale.Engine;
+using Quorvale.Engine.Headless;
+using Quorvale.Engine.Storage;
+using Quorvale.Game.Content;
+
+namespace Quorvale.Tests.GameState;
+
+/// <summary>A headless game on its own scenes (or the real build list), with the game's process state fresh.</summary>
+internal sealed class GameFixture : IDisposable
+{
+    public GameFixture(ISettingsBackend? store = null, params (string Name, Action Build)[] scenes)
+    {
+        var list = new List<SceneDefinition>();
+        foreach (var (name, build) in scenes) list.Add(new SceneDefinition(name, build));
+        var definition = list.Count == 0
+            ? GameContent.Definition
+            : new GameDefinition(list, GameContent.Definition.StatefulAssemblies);
+        Host = new HeadlessHost(definition, new HeadlessOptions { Store = store });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public void Dispose() => Host.Dispose();
+}
