@@ -269,12 +269,16 @@ public sealed class GamePlayUI : Behaviour
 
     private void ShowSelectedRunner(int selected)
     {
-        for (var i = 0; i < playersList.Length; i++) playersList[i]?.SetActive(false);
         if (selected < 0 || selected >= playersList.Length || playersList[selected] == null)
         {
             if (playersList.Length == 0) return;
             Log.Write($"GamePlayUI: no runner for character {selected}; showing character 0.");
             selected = 0;
+        }
+        // Only the selected runner stays on; it is left on rather than switched off and on again.
+        for (var i = 0; i < playersList.Length; i++)
+        {
+            if (i != selected) playersList[i]?.SetActive(false);
         }
         playersList[selected]?.SetActive(true);
     }

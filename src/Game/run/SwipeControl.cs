@@ -66,8 +66,6 @@ public sealed class SwipeControl : Behaviour
         if (GameManager.gameState != GameState.Start) return;
         var screen = GamePlayUI.instance;
         if (Component.IsAlive(screen)) screen!.StartGame();
-        // Stand-in while the run scene has no run screen yet.
-        else if (Component.IsAlive(RunStarter.instance)) RunStarter.instance!.StartGame();
         var clips = player?.GetComponent<ClipPlayer>();
         if (clips != null)
         {

@@ -5,6 +5,7 @@ using Quorvale.Engine.Rendering;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
 using Quorvale.Game.Content.Meshes;
+using Quorvale.Game.Content.RunScreen;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.Scenes;
@@ -37,10 +38,9 @@ public static class GamePlayScene
         var models = BuildRunners(Vector3.Zero);
         var swipes = BuildInput(models);
         BuildTrack();
-        BuildCamera();
+        var camera = BuildCamera();
         BuildLight();
-        var starter = new GameObject("RunStarter").AddComponent<RunStarter>();
-        starter.swipeControl = swipes;
+        RunScreenBuilder.Build(RunScreenBuilder.RunnersOf(models), camera.GameObject, swipes, Vector3.Zero);
         ApplyCurve(tuning.platformCurveAmount);
     }
 

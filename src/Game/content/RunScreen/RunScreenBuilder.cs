@@ -1,0 +1,73 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Rendering;
+using Quorvale.Engine.UI;
+using Quorvale.Game.Run;
+
+namespace Quorvale.Game.Content.RunScreen;
+
+/// <summary>
+/// The run screen of "GamePlay": the counters, pause control, count-down, start prompt and the
+/// challenge panel, the pause popup, the continue offer and the game-over popup, wired to
+/// <see cref="GamePlayUI"/> and <see cref="SaveMePopUp"/>; also the runners' contact handlers,
+/// the intro camera move and the start gate.
+/// </summary>
+public static class RunScreenBuilder
+{
+    /// <summary>Drawn above the input layer and the track's widgets.</summary>
+    public const int SortOrder = 10;
+
+    /// <param name="runners">The runner objects in character order (each with its "PlayerCollider" child).</param>
+    /// <param name="mainCamera">The main camera, carrying the run camera's follow component.</param>
+    /// <param name="swipes">The swipe detector, switched off until the count-down ends.</param>
+    /// <param name="start">Where the runners stand when the scene starts.</param>
+    public static GamePlayUI Build(GameObject?[] runners, GameObject mainCamera, SwipeControl? swipes, Vector3 start)
+    {
+        var root = new GameObject("GamePlayUI");
+        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        var ui = root.AddComponent<GamePlayUI>();
+        ui.playersList = runners;
+        ui.mainCamera = mainCamera;
+        ui.swipeControl = swipes;
+
+        HudBuilder.Build(root.Transform, ui);
+        CountdownBuilder.Build(root.Transform, ui);
+        PausePopupBuilder.Build(root.Transform, ui);
+        var offer = root.AddComponent<SaveMePopUp>();
+        ContinueOfferBuilder.Build(root.Transform, offer);
+        GameOverPopupBuilder.Build(root.Transform, ui, offer);
+
+        ui.cameraMovement = IntroCameraMove.Build(mainCamera, start);
+        StartGateBuilder.Build(start);
+        for (var i = 0; i < runners.Length; i++) AddContactHandler(runners[i]);
+        return ui;
+    }
+
+    /// <summary>The runner objects of character models: each model hangs below its runner.</summary>
+    public static GameObject?[] RunnersOf(GameObject?[] models)
+    {
+        var runners = new GameObject?[models.Length];
+        for (var i = 0; i < models.Length; i++) runners[i] = models[i]?.Transform.Parent?.GameObject;
+        return runners;
+    }
+
+    /// <summary>The contact handler sits on the runner's "Player" trigger, so each contact is heard once.</summary>
+    private static void AddContactHandler(GameObject? runner)
+    {
+        if (runner == null) return;
+        var hit = runner.Transform.Find("PlayerCollider")?.GameObject ?? runner;
+        var detector = hit.AddComponent<PlayerCollisionDetector>();
+        var sparkle = new GameObject("coinPfx", hit.Transform);
+        sparkle.Transform.LocalPosition = new Vector3(0f, 1.6f, 0.6f);
+        var emitter = sparkle.AddComponent<ParticleEmitter>();
+        emitter.Emitting = false;
+        emitter.Rate = 120f;
+        emitter.Lifetime = 0.35f;
+        emitter.Speed = 5f;
+        emitter.Size = 0.22f;
+        emitter.Gravity = 2f;
+        emitter.Color = RunPalette.Gold;
+        sparkle.SetActive(false);
+        detector.coinPfx = emitter;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Collections;
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Physics;
+using Quorvale.Engine.Rendering;
+using Quorvale.Game.Run;
+
+namespace Quorvale.Game.Track;
+
+/// <summary>
+/// A coin: it spins while it is on, and once the runner's magnet reach has touched it while the
+/// magnet was on, it flies to the runner, but only while it is on screen.
+/// </summary>
+public sealed class CoinScript : Behaviour
+{
+    /// <summary>The object whose renderer decides whether the coin is on screen.</summary>
+    public GameObject? coinRenderer;
+
+    /// <summary>Approach speed, units per second of frame time.</summary>
+    public float speed = 50f;
+
+    public bool moveCoinTowardsPlayer;
+
+    private SpinRoutine? routine;
+    private Coroutine running;
+    private MeshRenderer? shownBy;
+
+    protected override void Awake() => routine = new SpinRoutine(this);
+
+    protected override void OnEnable() => running = StartCoroutine(UpdateCoin());
+
+    protected override void OnDisable()
+    {
+        moveCoinTowardsPlayer = false;
+        StopCoroutine(running);
+    }
+
+    protected override void Start() => moveCoinTowardsPlayer = false;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("CoinCollector")) return;
+        var powers = PlayerPowerManager.instance;
+        // Once pulled, the coin keeps coming even after the magnet ends.
+        if (powers != null && powers.isMagnetEnabled) moveCoinTowardsPlayer = true;
+    }
+
+    /// <summary>The coin's routine: one spin-and-approach step about every two frames.</summary>
+    public IEnumerator UpdateCoin() => (routine ??= new SpinRoutine(this)).Restart();
+
+    private void Step(float d)
+    {
+        Transform.Rotate(new Vector3(0f, d * GameRandom.Range(120, 200), 0f));
+        if (!moveCoinTowardsPlayer || !OnScreen()) return;
+        var runner = PlayerScript.instance;
+        if (!Component.IsAlive(runner)) return;
+        Transform.Position = MathUtil.MoveTowards(Transform.Position, runner!.Transform.Position, speed * d);
+    }
+
+    private bool OnScreen()
+    {
+        if (coinRenderer == null) return false;
+        if (shownBy == null || shownBy.GameObject != coinRenderer) shownBy = coinRenderer.GetComponent<MeshRenderer>();
+        return shownBy != null && shownBy.IsVisible;
+    }
+
+    /// <summary>The routine as a reusable object, so that switching a coin on allocates nothing.</summary>
+    private sealed class SpinRoutine(CoinScript coin) : IEnumerator
+    {
+        private readonly GameTimeWait wait = new();
+
+        public object Current => wait;
+
+        public SpinRoutine Restart() => this;
+
+        public bool MoveNext()
+        {
+            var d = Time.DeltaTime;
+            coin.Step(d);
+            wait.For(2f * d);
+            return true;
+        }
+
+        public void Reset()
+        {
+        }
+    }
+}
