@@ -12,7 +12,7 @@ namespace Quorvale.Tests.Run;
 public class InputZoneTests
 {
     [Fact]
-    public void HidePartTriggerSwitchesItsParentOffForGood()
+    public void HideParentTriggerSwitchesItsParentOffForGood()
     {
         GameObject? gate = null;
         using var run = new RunFixture(() =>

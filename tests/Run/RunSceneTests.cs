@@ -3,6 +3,7 @@ using System.Text.Json;
 using Quorvale.Engine;
 using Quorvale.Engine.Headless;
 using Quorvale.Game.Content;
+using Quorvale.Game.Content.Scenes;
 using Quorvale.Game.Content.Sounds;
 using Quorvale.Game.Run;
 using Xunit;
@@ -15,13 +16,24 @@ public class RunSceneTests
     private static string Fixture(string name, [CallerFilePath] string here = "") =>
         Path.Combine(Path.GetDirectoryName(here)!, "fixtures", name);
 
+    /// <summary>The game with "GamePlay" on the flat floor with one corner, whose layout the input file relies on.</summary>
+    private static GameDefinition OnFlatFloor()
+    {
+        var scenes = new List<SceneDefinition>();
+        foreach (var scene in GameContent.Definition.Scenes)
+        {
+            scenes.Add(scene.Name == "GamePlay" ? new SceneDefinition("GamePlay", GamePlayScene.BuildOnStandInTrack) : scene);
+        }
+        return new GameDefinition(scenes, GameContent.Definition.StatefulAssemblies);
+    }
+
     private static List<JsonElement> RunWithTrace(string inputFile, float seconds, out HeadlessHost host)
     {
         var errors = new List<string>();
         var actions = InputScript.Parse(File.ReadAllText(Fixture(inputFile)), errors);
         Assert.Empty(errors);
         var output = new StringWriter();
-        host = new HeadlessHost(GameContent.Definition);
+        host = new HeadlessHost(OnFlatFloor());
         Trace.Start(output);
         try
         {

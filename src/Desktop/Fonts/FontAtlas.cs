@@ -96,12 +96,4 @@ public sealed class FontAtlas
         }
         if (missing > 0) Log.Write($"Fonts: {missing} Chinese characters are missing from the font and will not show.");
     }
-
-    /// <summary>Null-terminated UTF-8, the form raylib's text calls take without marshalling.</summary>
-    public static byte[] Encode(string text)
-    {
-        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
-        System.Text.Encoding.UTF8.GetBytes(text, bytes);
-        return bytes;
-    }
 }

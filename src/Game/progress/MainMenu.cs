@@ -1,14 +1,77 @@
+using System.Globalization;
+using System.Numerics;
 using Quorvale.Engine;
+using Quorvale.Engine.App;
+using Quorvale.Engine.Audio;
+using Quorvale.Engine.Rendering;
+using Quorvale.Engine.Storage;
+using Quorvale.Engine.Tweening;
+using Quorvale.Engine.UI;
+using Quorvale.Game.Publisher;
+using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Progress;
 
 /// <summary>
-/// The main menu. Only the seam the rewarded-video dispatcher needs is here; the main menu itself
-/// fills this class in.
+/// The main menu: the standing character, the coin balance, the buttons that open its popups, the
+/// character store, sound on and off, free coins, the store links and the quit question on the
+/// back key. Only one popup is open at a time (<see cref="isPopupOpen"/>).
 /// </summary>
 public sealed class MainMenu : Behaviour
 {
+    public const float PopInSeconds = 1f;
+    public const float NoticeSeconds = 0.5f;
+
+    public const string RateUsUrlKey = "RateUsUrl";
+    public const string MoreGamesUrlKey = "MoreGamesUrl";
+    public const string PrivacyPolicyUrlKey = "PrivacyPolicyUrl";
+    public const string DefaultRateUsUrl = "https://quorvale.example/store/app/com.vennacraft.quorvale";
+    public const string DefaultMoreGamesUrl = "https://quorvale.example/store/developer/vennacraft";
+    public const string DefaultPrivacyPolicyUrl = "https://quorvale.example/privacy";
+
+    /// <summary>A menu popup is open; shared with the popups of the missions, the daily challenge and the store.</summary>
+    public static bool isPopupOpen;
+
     private static MainMenu? cached;
+
+    public GameObject? StorePopup;
+    public GameObject? SettingsPopup;
+    public GameObject? missionPannel;
+    public GameObject? quitPopup;
+
+    public GameObject? SelectionPopup;
+    public GameObject?[] Characters = [];
+    public Text?[] characterPrice = [];
+    public int[] _characterPrice = [];
+    public GameObject?[] priceBtn = [];
+    public GameObject? mainPriceBtn;
+    public CharacterSelectionScript? playerData;
+    public GameObject? notEnoughCoinImage;
+    public GameObject?[] mainMenuCharacters = [];
+
+    /// <summary>The daily challenge object: its "BlackLayer" child is what the daily button opens.</summary>
+    public GameObject? dailyChallengeObject;
+    public GameObject? DailyChallenges;
+    public GameObject? RewardedVideoPopUp;
+    public Text? currentCoinsText;
+    public GameObject? soundButton;
+    public GameObject? SoundOn;
+    public GameObject? SoundOff;
+    public GameObject? missionBtn;
+    public GameObject? missionCompleteSplash;
+    public GameObject? dailyChallengeBtn;
+
+    public GameObject? GDRPSettingPopup;
+    public GameObject? GDPRPopup;
+    public GameObject? AccetptButton;
+    public GameObject? AfterAccetpt;
+    public GameObject? OkButton;
+    public GameObject? AfterOk;
+
+    /// <summary>The best score label on the menu; optional.</summary>
+    public Text? bestScoreText;
+
+    private int selectedCharacter;
 
     /// <summary>The menu of the loaded scene, looked up on first use.</summary>
     public static MainMenu? instance
@@ -20,10 +83,372 @@ public sealed class MainMenu : Behaviour
         }
     }
 
+    public static MainMenu? Instance => instance;
+
+    /// <summary>The character the store shows.</summary>
+    public int BrowsedCharacter => selectedCharacter;
+
+    public void OnPlayButtonClicked()
+    {
+        Click();
+        _ = CoinBank.Stats.RemoveAds;
+        SceneManager.LoadScene("GamePlay");
+    }
+
+    public void OnTopRunButtonClicked() => Click();
+
+    public void OnShopButtonClicked()
+    {
+        Click();
+        PopIn(StorePopup);
+    }
+
+    public void OnStoreCrossClicked()
+    {
+        Click();
+        StorePopup?.SetActive(false);
+        _ = CoinBank.Stats.RemoveAds;
+        isPopupOpen = false;
+    }
+
+    public void OnSettingsButtonClicked()
+    {
+        Click();
+        PopIn(SettingsPopup);
+    }
+
+    public void OnSettingsCrossClicked()
+    {
+        Click();
+        SettingsPopup?.SetActive(false);
+        isPopupOpen = false;
+    }
+
+    public void OnMissionButtonClicked()
+    {
+        Click();
+        PopIn(missionPannel);
+    }
+
+    public void OnMissionCrossButtonClicked()
+    {
+        Click();
+        missionPannel?.SetActive(false);
+        isPopupOpen = false;
+    }
+
+    public void OnCharacterSelectButtonClicked()
+    {
+        Click();
+        PopIn(SelectionPopup);
+    }
+
+    public void OnDailyBonusButtonClicked()
+    {
+        Click();
+        PopIn(DailyChallenges);
+    }
+
+    public void OnDailyChallengesCrossClicked()
+    {
+        Click();
+        // The popup's own child when the scene has one; otherwise the object the daily button opened.
+        var child = dailyChallengeObject?.Transform.Find("DailyChallenges")?.GameObject;
+        if (child != null) DailyChallenges = child;
+        DailyChallenges?.SetActive(false);
+        isPopupOpen = false;
+    }
+
+    public void OnSoundButtonClicked()
+    {
+        Click();
+        var status = Settings.GetInt("SoundStatus");
+        if (status == 1)
+        {
+            Settings.SetInt("SoundStatus", 0);
+            ApplySound(false);
+        }
+        else if (status == 0)
+        {
+            Settings.SetInt("SoundStatus", 1);
+            ApplySound(true);
+        }
+    }
+
+    public void OnQuitNoButtonClicked()
+    {
+        Click();
+        isPopupOpen = false;
+        if (quitPopup != null) quitPopup.Transform.LocalScale = Vector3.Zero;
+    }
+
+    public void OnQuitYesButtonClicked() => AppServices.Quit();
+
+    /// <summary>Chooses the free-coins reward; the video itself is asked for by the ad layer.</summary>
+    public void OnRewardedVideoButtonClick() => GameManager.CURRMODE = GameManager.FREECOINS;
+
+    public void Reset() => RewardedVideoPopUp?.SetActive(false);
+
+    /// <summary>Opens the free-coins offer.</summary>
+    public void OnFreeCoinsButtonClicked()
+    {
+        Click();
+        PopIn(RewardedVideoPopUp);
+    }
+
+    /// <summary>Closes the free-coins offer and lets the next popup open.</summary>
+    public void OnRewardedVideoCrossClicked()
+    {
+        Click();
+        Reset();
+        isPopupOpen = false;
+    }
+
+    public void OnButtonRateUsClicked()
+    {
+        Click();
+        AppServices.OpenUrl(Settings.GetString(RateUsUrlKey, DefaultRateUsUrl));
+    }
+
+    public void OnMoreFunClicked()
+    {
+        Click();
+        AppServices.OpenUrl(Settings.GetString(MoreGamesUrlKey, DefaultMoreGamesUrl));
+    }
+
+    public void OnPrivacyPolicyClicked()
+    {
+        Click();
+        AppServices.OpenUrl(Settings.GetString(PrivacyPolicyUrlKey, DefaultPrivacyPolicyUrl));
+    }
+
+    public void purchasePilesOfCoins() => Purchase(static p => p.purchasePilesOfCoins());
+
+    public void purchaseBagOfCoins() => Purchase(static p => p.purchaseBagOfCoins());
+
+    public void purchaseChestOfCoins() => Purchase(static p => p.purchaseChestOfCoins());
+
+    public void purchaseRemoveAds() => Purchase(static p => p.purchaseRemoveAds());
+
+    public void purchaseJetPackCoins() => ShowCoins();
+
+    public void OnGDRPClicked() => GDRPSettingPopup?.SetActive(true);
+
+    public void OnGDRPSettingsYesClicked()
+    {
+        GDRPSettingPopup?.SetActive(false);
+        GDPRPopup?.SetActive(true);
+        AccetptButton?.SetActive(true);
+        OkButton?.SetActive(true);
+        AfterAccetpt?.SetActive(false);
+        AfterOk?.SetActive(false);
+    }
+
+    public void OnGDRPSettingsNoClicked() => GDRPSettingPopup?.SetActive(false);
+
+    /// <summary>Stops every running tween of the menu.</summary>
+    public void Destroy()
+    {
+        var tweens = new List<ScaleTween>();
+        World.FindObjectsOfType(tweens, includeInactive: true);
+        foreach (var tween in tweens)
+        {
+            if (tween.Playing) tween.Play(tween.Transform.LocalScale, tween.Transform.LocalScale, 0.0001f);
+        }
+        var pulses = new List<AttentionPulse>();
+        World.FindObjectsOfType(pulses, includeInactive: true);
+        foreach (var pulse in pulses) pulse.Stop();
+    }
+
     /// <summary>The free-coins reward: 200 coins.</summary>
     public void RewardAfterVideoMainMenu()
     {
-        var manager = Run.GameManager.instance;
-        if (manager != null) manager.gamestats.CoinsCount += 200;
+        CoinBank.Stats.CoinsCount += 200;
+        ShowCoins();
     }
+
+    public void ShowCoins() => CoinBank.Show(currentCoinsText);
+
+    // ----- character store -----
+
+    public void OnNextCharacterCalled()
+    {
+        Click();
+        if (selectedCharacter <= Characters.Length - 2) selectedCharacter++;
+        Log.Write("PlayerNoSelecct" + ChosenCharacter.ToString(CultureInfo.InvariantCulture));
+        Log.Write(selectedCharacter.ToString(CultureInfo.InvariantCulture));
+        ShowBrowsed();
+    }
+
+    public void OnPreviousCharacterCalled()
+    {
+        Click();
+        if (selectedCharacter > 0) selectedCharacter--;
+        ShowBrowsed();
+        mainPriceBtn?.SetActive(true);
+    }
+
+    /// <summary>Chooses the browsed character if owned, else buys it when the balance allows.</summary>
+    public void OnCharacterSelectedCallback()
+    {
+        var b = selectedCharacter;
+        var record = playerData;
+        if (record != null && record.IsOwned(b))
+        {
+            OnCharacterCrossClicked();
+            ShowStanding(b);
+            Choose(b);
+            return;
+        }
+        var price = At(_characterPrice, b);
+        var stats = CoinBank.Stats;
+        if (price > stats.CoinsCount)
+        {
+            notEnoughCoinImage?.SetActive(true);
+            Invoke(HidePopUp, NoticeSeconds);
+            return;
+        }
+        Choose(b);
+        stats.CoinsCount -= price;
+        Click();
+        ShowCoins();
+        record?.CharacterBuy(b);
+        PriceControl(b)?.SetActive(false);
+        ShowStanding(b);
+        OnCharacterCrossClicked();
+    }
+
+    public void OnCharacterCrossClicked()
+    {
+        Click();
+        SelectionPopup?.SetActive(false);
+        mainPriceBtn?.SetActive(true);
+        isPopupOpen = false;
+    }
+
+    public void HidePopUp() => notEnoughCoinImage?.SetActive(false);
+
+    // ----- attention -----
+
+    /// <summary>The missions button draws attention while some mission reward waits to be claimed.</summary>
+    public void RefreshMissionAttention()
+    {
+        var waiting = MissionsPanel.AnyRewardWaiting();
+        missionCompleteSplash?.SetActive(waiting);
+        var pulse = missionBtn?.GetComponent<AttentionPulse>();
+        if (pulse == null) return;
+        if (waiting) pulse.PlayForward();
+        else pulse.Stop();
+    }
+
+    public void StopDailyAttention() => dailyChallengeBtn?.GetComponent<AttentionPulse>()?.Stop();
+
+    protected override void Awake() => cached = this;
+
+    protected override void Start()
+    {
+        // A waiting daily reward, not just a completed word, is what the button points at.
+        if (CoinBank.Stats.RewardDailyChallenge == 1) dailyChallengeBtn?.GetComponent<AttentionPulse>()?.PlayForward();
+        var manager = GameManager.HasInstance ? GameManager.instance : null;
+        if (manager != null)
+        {
+            var chosen = playerData?.StoredSelection(manager.selectedCharacter) ?? manager.selectedCharacter;
+            manager.selectedCharacter = chosen >= 0 && chosen < mainMenuCharacters.Length ? chosen : 0;
+        }
+        ShowStanding(ChosenCharacter);
+        RenderSettings.Fog = false;
+        ShowCoins();
+        if (dailyChallengeObject != null) DailyChallenges = dailyChallengeObject.Transform.Find("BlackLayer")?.GameObject ?? DailyChallenges;
+        var sound = SoundManager.instance;
+        if (sound != null)
+        {
+            sound.Play_BGM(sound.BGM_MAIN);
+            sound.SetBackgroundMusicVolume(1f);
+            sound.otherloop?.Stop();
+        }
+        CustomAnalytics.logDesignEvent("MainMenu");
+        if (soundButton != null)
+        {
+            var status = Settings.GetInt("SoundStatus");
+            if (status == 0) ApplySound(false);
+            else if (status == 1) ApplySound(true);
+        }
+        selectedCharacter = 0;
+        ShowBrowsed();
+        RefreshMissionAttention();
+        // Until the player has confirmed it once, the data-protection popup greets them.
+        if (Settings.GetInt("GDRPEnable") != 1 && GDPRPopup != null) OnGDRPSettingsYesClicked();
+        if (bestScoreText != null) bestScoreText.Content = GameManager.bestScore.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (Settings.GetInt("GDRPEnable") == 0 || isPopupOpen) return;
+        _ = CoinBank.Stats.RemoveAds;
+        PopIn(quitPopup);
+    }
+
+    /// <summary>Opens a popup with the shared pop-in; refused while another is open.</summary>
+    public static bool PopIn(GameObject? popup)
+    {
+        if (isPopupOpen || popup == null) return false;
+        isPopupOpen = true;
+        popup.SetActive(true);
+        popup.Transform.LocalScale = Vector3.Zero;
+        ScaleTween.ScaleTo(popup, Vector3.One, PopInSeconds);
+        return true;
+    }
+
+    private static int ChosenCharacter => GameManager.HasInstance ? GameManager.instance.selectedCharacter : 0;
+
+    private void Choose(int b)
+    {
+        if (GameManager.HasInstance) GameManager.instance.selectedCharacter = b;
+        CharacterSelectionScript.SaveSelection(b);
+    }
+
+    private void ShowBrowsed()
+    {
+        var b = selectedCharacter;
+        for (var i = 0; i < Characters.Length; i++) Characters[i]?.SetActive(false);
+        for (var i = 0; i < characterPrice.Length; i++) characterPrice[i]?.GameObject.SetActive(false);
+        At(Characters, b)?.SetActive(true);
+        var label = At(characterPrice, b);
+        if (label != null)
+        {
+            label.Content = At(_characterPrice, b).ToString(CultureInfo.InvariantCulture);
+            label.GameObject.SetActive(true);
+        }
+        PriceControl(b)?.SetActive(playerData == null || !playerData.IsOwned(b));
+    }
+
+    private void ShowStanding(int b)
+    {
+        for (var i = 0; i < mainMenuCharacters.Length; i++) mainMenuCharacters[i]?.SetActive(false);
+        At(mainMenuCharacters, b)?.SetActive(true);
+    }
+
+    private GameObject? PriceControl(int b) => At(priceBtn, b)?.Transform.Parent?.GameObject;
+
+    private void ApplySound(bool on)
+    {
+        AudioListener.Volume = on ? 1f : 0f;
+        SoundOn?.SetActive(on);
+        SoundOff?.SetActive(!on);
+    }
+
+    private void Purchase(Action<InAppPurchases_> request)
+    {
+        Click();
+        var purchases = InAppPurchases_.Instance;
+        if (purchases != null) request(purchases);
+        ShowCoins();
+    }
+
+    private static void Click() => SoundManager.instance?.PlayButtonClickSound();
+
+    private static T? At<T>(T?[] items, int i) where T : class => i >= 0 && i < items.Length ? items[i] : null;
+
+    private static int At(int[] items, int i) => i >= 0 && i < items.Length ? items[i] : 0;
 }

@@ -1,20 +1,288 @@
 using Quorvale.Engine;
+using Quorvale.Engine.UI;
+using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Progress;
 
 /// <summary>
-/// The daily letter challenge. Only the seam the run needs is here; the daily challenge itself
-/// fills this class in (word, letters, rewards, panels).
+/// The daily letter challenge: a word a day from the list, its letters picked up on the track one
+/// by one; the whole word advances the reward step and marks a day tick. All lasting state is in
+/// the store, so letters picked in one run stay picked in the next run of the same day.
 /// </summary>
 public sealed class _DailyChallengeManager : Behaviour
 {
-    /// <summary>The manager of the loaded scene; set when it is created.</summary>
+    public const int DayTicks = 7;
+    public const int TopRewardStep = 7;
+
+    // Letters handed to the track stay in the world; the oldest is surely behind the runner by the time this many follow.
+    private const int LettersKept = 6;
+
     public static _DailyChallengeManager? Instance;
+
+    private static DataPresistance? detachedData;
+
+    private static readonly string[] StepTexts = ["500", "500", "1000", "1500", "2000", "2500", "3000", "3500"];
+
+    public List<Words> _AllWords = new();
+    public int currentChallenge;
+    public Words? word;
+    public List<bool> IsAlphabetPicked = new();
+    public List<bool> lettersArry = new();
+    public int currentIndex;
+    public bool isChallengeComplete;
+    public int currentDay;
+    public int lastDay = -1;
+    public int currentRewardIndex;
+    public bool[] isCurrentRewardGiven = new bool[DayTicks];
+    public bool currentIndexreward;
+    public Image?[] DailyChallengeText_Image = [];
+    public GameObject?[] ticks = new GameObject?[DayTicks];
+    public GameObject? timerPanel;
+    public GameObject? dailyChallengePanel;
+
+    /// <summary>Builds the track pickup for letter (index, glyph); scene content.</summary>
+    public Func<int, char, GameObject>? letterRecipe;
+
+    private readonly List<GameObject> handedLetters = new();
+
+    private static DataPresistance Data =>
+        Component.IsAlive(DataPresistance.data) ? DataPresistance.data! : (detachedData ??= new DataPresistance());
+
+    private static bool InMainMenu => SceneManager.ActiveSceneName == "MainMenu";
+
+    private static bool InRun => SceneManager.ActiveSceneName == "GamePlay";
+
+    /// <summary>The letter pickup under the cursor, or none when the word is done or the letter is already picked.</summary>
+    public GameObject? GetAlphabet()
+    {
+        var w = word;
+        if (isChallengeComplete || w == null || w.Length == 0) return null;
+        if (currentIndex < 0 || currentIndex >= w.Length || IsPicked(currentIndex))
+        {
+            currentIndex = ((currentIndex + 1) % w.Length + w.Length) % w.Length;
+        }
+        if (IsPicked(currentIndex) || letterRecipe == null) return null;
+        var letter = GameObject.Instantiate(() => letterRecipe(currentIndex, w.Alphabets[currentIndex]));
+        KeepHanded(letter);
+        return letter;
+    }
 
     /// <summary>Letter <paramref name="i"/> of today's word was picked up.</summary>
     public void UpdateIndexValue(int i)
     {
+        if (word == null || i < 0 || i >= IsAlphabetPicked.Count)
+        {
+            Log.Write($"_DailyChallengeManager: letter {i} is not part of today's word.");
+            return;
+        }
+        // A second copy of a picked letter must not complete the same day's word again.
+        if (IsAlphabetPicked[i]) return;
+        IsAlphabetPicked[i] = true;
+        Data.IsAlphabetPick = IsAlphabetPicked.ToArray();
+        RemoveHandedCopies(i);
+        isDailyChallengeComplete();
+        PanelChoice();
+        UpdateUI();
+    }
+
+    public void isDailyChallengeComplete()
+    {
+        var data = Data;
+        for (var i = 0; i < IsAlphabetPicked.Count; i++)
+        {
+            if (!IsAlphabetPicked[i])
+            {
+                isChallengeComplete = false;
+                if (GameManager.HasInstance) GameManager.instance.isDailyTaskComplete = false;
+                data.isChallengeComplete = false;
+                return;
+            }
+            isChallengeComplete = true;
+            data.isChallengeComplete = true;
+        }
+        if (!isChallengeComplete) return;
+        if (InMainMenu)
+        {
+            UpdateDailyChallengeReward();
+            MainMenu.instance?.ShowCoins();
+        }
+        else
+        {
+            UpdateDailyChallengeIndex();
+        }
+        var stats = CoinBank.Stats;
+        // After the top step the ladder starts again at its first paying step, never at the empty 0.
+        var step = stats.GetRewardDailyChallenge + 1;
+        if (step > TopRewardStep || step < 1) step = 1;
+        stats.GetRewardDailyChallenge = step;
+        stats.RewardDailyChallenge = 1;
+        if (GameManager.HasInstance) GameManager.instance.isDailyTaskComplete = true;
+        stats.CoinsCount += stats.RewardDailyChallenge;
+    }
+
+    /// <summary>Awards the day tick from the main menu, once.</summary>
+    public void UpdateDailyChallengeReward()
+    {
+        if (currentIndexreward) return;
+        updateDailyChallengeUI();
+        currentIndexreward = true;
+        Data.isCurrentBonusGivenIndex = true;
+        if (currentRewardIndex >= 0 && currentRewardIndex < ticks.Length) ticks[currentRewardIndex]?.SetActive(true);
+        UpdateDailyChallengeIndex();
+    }
+
+    /// <summary>Marks the day tick under the position and moves the position on, wrapping after the seventh.</summary>
+    public void UpdateDailyChallengeIndex()
+    {
+        var data = Data;
+        var stored = data.isCurrentDayRewardGiven;
+        var flags = Sized(stored.Length > 0 ? stored : isCurrentRewardGiven, DayTicks);
+        var at = Math.Clamp(currentRewardIndex, 0, DayTicks - 1);
+        flags[at] = true;
+        data.isCurrentDayRewardGiven = flags;
+        isCurrentRewardGiven = flags;
+        currentRewardIndex = (at + 1) % DayTicks;
+        data.GetCurrentBonusIndex = currentRewardIndex;
+    }
+
+    public void updateDailyChallengeUI()
+    {
+        var stored = Data.isCurrentDayRewardGiven;
+        if (stored.Length > 0) isCurrentRewardGiven = Sized(stored, DayTicks);
+        for (var i = 0; i < ticks.Length; i++) ticks[i]?.SetActive(i < isCurrentRewardGiven.Length && isCurrentRewardGiven[i]);
+    }
+
+    /// <summary>Lights each letter slot: picked letters in their picked look, the rest grey.</summary>
+    public void UpdateUI()
+    {
+        var w = word;
+        for (var i = 0; i < DailyChallengeText_Image.Length; i++)
+        {
+            var slot = DailyChallengeText_Image[i];
+            if (slot == null) continue;
+            var used = w != null && i < w.Length;
+            slot.GameObject.SetActive(used);
+            if (!used) continue;
+            var picked = IsPicked(i);
+            var looks = picked ? w!.GreenAlphabet : w!.GreyAlphabet;
+            if (i < looks.Count) slot.Color = looks[i];
+            var glyph = slot.GetComponentInChildren<Text>(includeInactive: true);
+            if (glyph != null) glyph.Content = w.Alphabets[i].ToString();
+        }
+    }
+
+    /// <summary>The popup's reward amount for the current step.</summary>
+    public void ShowCoins()
+    {
+        var popup = DailyChallengesPopup.instance;
+        if (popup == null) return;
+        var step = CoinBank.Stats.GetRewardDailyChallenge;
+        if (step < 0 || step >= StepTexts.Length) return;
+        if (popup.rewardText != null) popup.rewardText.Content = StepTexts[step];
+        popup.coinImage?.SetActive(true);
+        popup.ShowStatus();
+    }
+
+    /// <summary>A new word on a new local day; the same day keeps its word and its picked letters.</summary>
+    public void Init_Challenge()
+    {
+        if (currentDay == lastDay || _AllWords.Count == 0) return;
+        var data = Data;
+        lastDay = currentDay;
+        isChallengeComplete = false;
+        currentChallenge = ((currentChallenge + 1) % _AllWords.Count + _AllWords.Count) % _AllWords.Count;
+        data.IsAlphabetPick = _AllWords[currentChallenge].IsAlphabetPicked.ToArray();
+        data.GetTodaysChallengedIndex = currentChallenge;
+        data.isChallengeComplete = isChallengeComplete;
+        data.LastDayPlay = lastDay;
+        data.isCurrentBonusGivenIndex = currentIndexreward;
+    }
+
+    public void Initialize_Challenge_Data()
+    {
+        var data = Data;
+        currentIndex = data.currentAlphabetIndex;
+        currentRewardIndex = Math.Clamp(data.GetCurrentBonusIndex, 0, DayTicks - 1);
+        if (_AllWords.Count == 0) return;
+        // A stored index from a longer word list falls back to the first word rather than failing.
+        if (currentChallenge < 0 || currentChallenge >= _AllWords.Count) currentChallenge = 0;
+        word = _AllWords[currentChallenge];
+        var stored = data.IsAlphabetPick;
+        lettersArry = new List<bool>(stored);
+        if (stored.Length == word.Length)
+        {
+            IsAlphabetPicked = new List<bool>(stored);
+        }
+        else
+        {
+            // Flags of another length belong to no word of this list: start the word afresh.
+            IsAlphabetPicked = new List<bool>(word.IsAlphabetPicked);
+            while (IsAlphabetPicked.Count < word.Length) IsAlphabetPicked.Add(false);
+            if (stored.Length > 0) data.IsAlphabetPick = IsAlphabetPicked.ToArray();
+        }
+        UpdateUI();
+    }
+
+    /// <summary>Main menu only: the countdown while the word is done, the letters otherwise.</summary>
+    public void PanelChoice()
+    {
+        if (!InMainMenu) return;
+        timerPanel?.SetActive(isChallengeComplete);
+        dailyChallengePanel?.SetActive(!isChallengeComplete);
     }
 
     protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        var data = Data;
+        isChallengeComplete = data.isChallengeComplete;
+        currentChallenge = data.GetTodaysChallengedIndex;
+        currentIndexreward = data.isCurrentBonusGivenIndex;
+        if (InRun) dailyChallengePanel?.SetActive(true);
+        currentDay = LocalClock.DayNumber;
+        lastDay = data.LastDayPlay;
+        Init_Challenge();
+        Initialize_Challenge_Data();
+        // Chosen after the set-up, so a new day shows its letters rather than yesterday's countdown.
+        PanelChoice();
+        if (!InMainMenu) return;
+        updateDailyChallengeUI();
+        ShowCoins();
+    }
+
+    private bool IsPicked(int i) => i >= 0 && i < IsAlphabetPicked.Count && IsAlphabetPicked[i];
+
+    private void KeepHanded(GameObject letter)
+    {
+        handedLetters.RemoveAll(static g => g.IsDestroyed);
+        if (handedLetters.Count >= LettersKept)
+        {
+            GameObject.Destroy(handedLetters[0]);
+            handedLetters.RemoveAt(0);
+        }
+        handedLetters.Add(letter);
+    }
+
+    private void RemoveHandedCopies(int index)
+    {
+        var name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (var i = handedLetters.Count - 1; i >= 0; i--)
+        {
+            var letter = handedLetters[i];
+            if (letter.IsDestroyed || letter.Name == name)
+            {
+                GameObject.Destroy(letter);
+                handedLetters.RemoveAt(i);
+            }
+        }
+    }
+
+    private static bool[] Sized(bool[] flags, int length)
+    {
+        if (flags.Length == length) return (bool[])flags.Clone();
+        var sized = new bool[length];
+        Array.Copy(flags, sized, Math.Min(length, flags.Length));
+        return sized;
+    }
 }

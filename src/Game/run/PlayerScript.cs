@@ -37,15 +37,16 @@ public sealed class PlayerScript : Behaviour
 
     private static PlayerConstants Tuning => PlayerConstants.instance ?? FallbackTuning;
 
+    private ClipPlayer? Model => model ??= playerFBX?.GetComponent<ClipPlayer>();
+
     /// <summary>The current heading in degrees: -90, 0 or +90.</summary>
-    public float Heading => HeadingOf(myTransform.Rotation);
+    public float Heading => HeadingOf(Transform.Rotation);
 
     protected override void Awake()
     {
         instance = this;
         myTransform = Transform;
         controller ??= GetComponent<CharacterController>();
-        model = playerFBX?.GetComponent<ClipPlayer>();
     }
 
     protected override void Start()
@@ -89,7 +90,7 @@ public sealed class PlayerScript : Behaviour
         jumpJustPressed = true;
         moveDirection.Y = Tuning.jumpHeight;
         ScheduleResume(0.6f, cancelPending: true);
-        model?.Play("Jump");
+        Model?.Play("Jump");
         hasJumpedFromGround = true;
         Trace.Emit("jump");
     }
@@ -97,14 +98,14 @@ public sealed class PlayerScript : Behaviour
     /// <summary>Slide: also in the air, where it drops the runner fast.</summary>
     public void DownSwiped()
     {
-        if ((model != null && model.IsPlaying("Flying")) || GameManager.gameState == GameState.GameOver) return;
+        if (Model?.IsPlaying("Flying") == true || GameManager.gameState == GameState.GameOver) return;
         var sound = SoundManager.instance;
         sound?.PlaySlideSound();
         // The tuning gravity returns only on the next landing from a jump.
         if (controller == null || !controller.IsGrounded) gravity = AirSlideGravity;
         sound?.otherloop?.Stop();
         isRolling = true;
-        model?.Play("Roll");
+        Model?.Play("Roll");
         ScheduleResume(0.8f, cancelPending: true);
         Trace.Emit("slide");
     }

@@ -20,9 +20,6 @@ public sealed class PowerUpGenerator : Behaviour
     /// <summary>A pickup has been placed and the slot is not free again yet.</summary>
     public bool isPowerOnScreen;
 
-    /// <summary>The pickup placed last (it may have been taken or removed since).</summary>
-    public GameObject? LastPlaced { get; private set; }
-
     protected override void Awake() => instance = this;
 
     protected override void Start() => InvokeRepeating(Reset, 0f, ResetPeriod);
@@ -36,7 +33,6 @@ public sealed class PowerUpGenerator : Behaviour
         if (recipe == null) return;
         var pickup = GameObject.Instantiate(recipe);
         pickup.Transform.SetPositionAndRotation(new Vector3(x, y + Height, z), Quaternion.Identity);
-        LastPlaced = pickup;
     }
 
     /// <summary>Frees the slot.</summary>

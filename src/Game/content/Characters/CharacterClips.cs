@@ -92,9 +92,9 @@ public static class CharacterClips
         float[] t = [0f, 0.1f, 0.3f, 0.5f, 0.65f, RollLength];
         return new AnimationClip(Roll, RollLength, false,
         [
-            BodyKeys(t, [H, 0.95f, 1.05f, 1.05f, 0.95f, 1.3f], [0, 0, 120, 240, 360, 360]),
-            Lean(Torso, t, [10, 70, 70, 70, 60, 20]),
-            Lean(Head, t, [-5, 20, 20, 20, 10, -5]),
+            BodyKeys(t, [H, 1.0f, 1.3f, 1.3f, 1.05f, 1.3f], [0, 0, 120, 240, 360, 360]),
+            Lean(Torso, t, [10, 85, 85, 85, 60, 20]),
+            Lean(Head, t, [-5, 35, 35, 35, 10, -5]),
             Arm(ArmL, -1, t, [0, 60, 70, 70, 50, 10], [5, 5, 5, 5, 5, 5]),
             Elbow(ForearmL, t, [60, 110, 120, 120, 100, 60]),
             Arm(ArmR, 1, t, [0, 60, 70, 70, 50, 10], [5, 5, 5, 5, 5, 5]),

@@ -57,8 +57,9 @@ public static class CharacterModel
         switch (wear)
         {
             case HeadWear.Cap:
-                Mesh(head, "Cap", MeshFactory.Cylinder(0.32f, 0.14f, 10), m.Accent, new Vector3(0f, 0.62f, -0.02f));
-                Mesh(head, "Brim", MeshFactory.Box(0.4f, 0.04f, 0.26f), m.Accent, new Vector3(0f, 0.57f, 0.3f));
+                var cap = Mesh(head, "Cap", MeshFactory.Sphere(0.33f, 6, 10), m.Accent, new Vector3(0f, 0.52f, -0.02f));
+                cap.LocalScale = new Vector3(1f, 0.62f, 1f);
+                Mesh(head, "Brim", MeshFactory.Box(0.42f, 0.04f, 0.28f), m.Accent, new Vector3(0f, 0.55f, 0.3f));
                 break;
             case HeadWear.Ponytail:
                 Mesh(head, "Tie", MeshFactory.Sphere(0.07f, 4, 6), m.Accent, new Vector3(0f, 0.5f, -0.34f));

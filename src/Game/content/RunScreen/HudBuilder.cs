@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Track;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;
@@ -8,7 +9,7 @@ namespace Quorvale.Game.Content.RunScreen;
 /// <summary>What stays on screen during a run: score, coins, the pause control, the start prompt and the challenge panel.</summary>
 public static class HudBuilder
 {
-    /// <summary>Where the power bars hang: under the score panel, left edge.</summary>
+    /// <summary>Where the magnet and booster bars hang: under the score panel.</summary>
     public static readonly Vector2 PowerBarsPosition = new(40f, 200f);
 
     public static void Build(Transform root, GamePlayUI ui)
@@ -21,6 +22,7 @@ public static class HudBuilder
         UiKit.Coin(coins.Transform, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(24f, 0f), 92f);
         ui.topCoinsText = UiKit.Label(coins.Transform, "topCoinsText", "0", 78f, RunPalette.Gold, new Vector2(0f, 0.5f), new Vector2(134f, 0f), new Vector2(210f, 90f), TextAlign.Left);
 
+        PowerBarsView.Build(root, PowerBarsPosition);
         ui.pauseButton = PauseControl(root, ui);
         ui.tapToStart = StartPrompt(root);
         ui.dailyChalangePannel = ChallengePanel(root);

@@ -7,20 +7,21 @@ using Quorvale.Game.Content.Characters;
 using Quorvale.Game.Content.Meshes;
 using Quorvale.Game.Content.RunScreen;
 using Quorvale.Game.Run;
+using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Content.Scenes;
 
 /// <summary>
 /// The run scene "GamePlay": tuning, the four runners (only the selected one active), the touch,
-/// keyboard and gamepad input, a camera and a light. Until the track exists it runs on a flat
-/// stand-in floor with one right-hand corner.
+/// keyboard and gamepad input, the track, the run camera, a light and the run screen. Scripted
+/// runs can use a flat floor with one right-hand corner instead of the track.
 /// </summary>
 public static class GamePlayScene
 {
     public const float LaneSpacing = 3.5f;
     public const float TrackWidth = 12f;
 
-    /// <summary>Where the stand-in floor turns right: the centre of the corner square on the z axis.</summary>
+    /// <summary>Where the flat floor turns right: the centre of the corner square on the z axis.</summary>
     public const float CornerZ = 400f;
 
     public const float BranchLength = 3000f;
@@ -30,17 +31,25 @@ public static class GamePlayScene
 
     public static readonly Vector4 CurveAmount = new(0.0004f, -0.001f, 0f, 0f);
 
-    public static void Build()
+    public static void Build() => Build(static tuning => Track.TrackContent.Build(tuning));
+
+    /// <summary>The run scene on the flat floor with one right-hand corner: a fixed layout for scripted runs.</summary>
+    public static void BuildOnStandInTrack() => Build(static _ => BuildTrack());
+
+    private static void Build(Action<PlayerConstants> track)
     {
         PersistentObjects.Build();
         RenderSettings.Fog = true;
         var tuning = BuildTuning();
         var models = BuildRunners(Vector3.Zero);
         var swipes = BuildInput(models);
-        BuildTrack();
-        var camera = BuildCamera();
+        track(tuning);
+        var runners = RunScreenBuilder.RunnersOf(models);
+        var camera = BuildCamera(runners);
         BuildLight();
-        RunScreenBuilder.Build(RunScreenBuilder.RunnersOf(models), camera.GameObject, swipes, Vector3.Zero);
+        new GameObject("PlayerPowerManager").AddComponent<PlayerPowerManager>();
+        new GameObject("Follower") { Tag = "Follow" }.AddComponent<FollowPlayerScript>().Plyer_List = runners;
+        RunScreenBuilder.Build(runners, camera.GameObject, swipes, Vector3.Zero);
         ApplyCurve(tuning.platformCurveAmount);
     }
 
@@ -49,6 +58,10 @@ public static class GamePlayScene
         var tuning = new GameObject("PlayerConstants").AddComponent<PlayerConstants>();
         tuning.lanePositions = [-LaneSpacing, 0f, LaneSpacing];
         tuning.platformCurveAmount = CurveAmount;
+        // The records the menu's upgrades change; their durations are copied when the run begins.
+        tuning.MagnetPower = PowerUpgrades.Magnet;
+        tuning.ShieldPower = PowerUpgrades.Shield;
+        tuning.Coins2xPower = PowerUpgrades.ScoreBooster;
         return tuning;
     }
 
@@ -90,7 +103,7 @@ public static class GamePlayScene
         return swipes;
     }
 
-    /// <summary>The stand-in floor: straight ahead to a corner, then on to the right (+x).</summary>
+    /// <summary>The flat floor: straight ahead to a corner, then on to the right (+x).</summary>
     public static void BuildTrack()
     {
         var track = new GameObject("Track");
@@ -133,15 +146,20 @@ public static class GamePlayScene
         Scenery(track.Transform, straightLength, straightEnd);
     }
 
-    public static Camera BuildCamera()
+    /// <summary>The main camera with the run camera, switched off until the run starts.</summary>
+    public static Camera BuildCamera(GameObject?[]? runners = null)
     {
         var go = new GameObject("Main Camera") { Tag = "MainCamera" };
-        go.Transform.Position = new Vector3(0f, 6f, -11f);
+        go.Transform.Position = new Vector3(0f, 5f, -10f);
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.FarClip = 600f;
         camera.ClearColor = RenderSettings.FogColor;
-        go.AddComponent<RunCameraFollow>();
+        var follow = go.AddComponent<PlayerFollowCamera>();
+        follow.playersList = runners ?? [];
+        // The track turns corners: the camera swings round behind the runner after each turn.
+        follow.smoothFollowSettings.followVelocity = false;
+        follow.Enabled = false;
         return camera;
     }
 

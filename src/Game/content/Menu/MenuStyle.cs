@@ -1,0 +1,49 @@
+using Quorvale.Engine;
+
+namespace Quorvale.Game.Content.Menu;
+
+/// <summary>The menu's colours and type sizes: bold, saturated faces on deep indigo panels.</summary>
+public static class MenuStyle
+{
+    public static readonly Color Panel = Color.FromHex("#2A2366");
+    public static readonly Color PanelInner = Color.FromHex("#3A3288");
+    public static readonly Color PanelRow = Color.FromHex("#463DA0");
+    public static readonly Color PanelEdge = Color.FromHex("#8F86FF");
+    public static readonly Color Dim = new(0.04f, 0.02f, 0.12f, 0.62f);
+    public static readonly Color Ribbon = Color.FromHex("#FF8C1A");
+    public static readonly Color RibbonShadow = Color.FromHex("#B85A00");
+
+    public static readonly Color Green = Color.FromHex("#2ECC40");
+    public static readonly Color GreenShadow = Color.FromHex("#168A24");
+    public static readonly Color Orange = Color.FromHex("#FF8C1A");
+    public static readonly Color OrangeShadow = Color.FromHex("#B35A00");
+    public static readonly Color Blue = Color.FromHex("#1E90FF");
+    public static readonly Color BlueShadow = Color.FromHex("#0B5CB5");
+    public static readonly Color Pink = Color.FromHex("#FF4D8D");
+    public static readonly Color PinkShadow = Color.FromHex("#B3245A");
+    public static readonly Color Purple = Color.FromHex("#9B51E0");
+    public static readonly Color PurpleShadow = Color.FromHex("#6226A0");
+    public static readonly Color Yellow = Color.FromHex("#FFC928");
+    public static readonly Color YellowShadow = Color.FromHex("#C48A00");
+    public static readonly Color Red = Color.FromHex("#FF4136");
+    public static readonly Color RedShadow = Color.FromHex("#A8180F");
+    public static readonly Color Teal = Color.FromHex("#14C3B5");
+    public static readonly Color TealShadow = Color.FromHex("#0A857B");
+    public static readonly Color Grey = Color.FromHex("#7D7A99");
+    public static readonly Color GreyShadow = Color.FromHex("#4E4B66");
+
+    public static readonly Color Gold = Color.FromHex("#FFC928");
+    public static readonly Color GoldRim = Color.FromHex("#E08A00");
+    public static readonly Color GoldShine = Color.FromHex("#FFE27A");
+
+    public static readonly Color Text = Color.White;
+    public static readonly Color TextSoft = Color.FromHex("#D6D2FF");
+    public static readonly Color TextDark = Color.FromHex("#1B1440");
+    public static readonly Color Shadow = new(0.05f, 0.02f, 0.15f, 0.55f);
+
+    public const float Title = 88f;
+    public const float Heading = 60f;
+    public const float ButtonText = 46f;
+    public const float Body = 36f;
+    public const float Small = 30f;
+}

@@ -1,0 +1,40 @@
+using Quorvale.Engine;
+using Quorvale.Engine.Storage;
+using Quorvale.Game.Run;
+using Quorvale.Game.Track;
+
+namespace Quorvale.Game.Progress;
+
+/// <summary>One row of the missions panel: its claim control while the reward waits, its tick once taken.</summary>
+public sealed class Mission : Behaviour
+{
+    public int id;
+    public int coinsOnCompletion;
+    public GameObject? coinsBtn;
+    public GameObject? tick;
+
+    /// <summary>The claim control of the row.</summary>
+    public void MissionClick(int i)
+    {
+        coinsBtn?.SetActive(false);
+        tick?.SetActive(true);
+        Settings.SetString(MissionKeys.Of(Math.Clamp(i, 0, 4)), MissionKeys.Completed);
+        var stats = CoinBank.Stats;
+        stats.CoinsCount += coinsOnCompletion;
+        MainMenu.instance?.ShowCoins();
+        SoundManager.instance?.PowerUpPickFun();
+        PowerUpgradeManager.Instance?.doneParticleFunc();
+        if (GameManager.HasInstance) GameManager.instance.missionCompleteCheck = false;
+        MainMenu.instance?.RefreshMissionAttention();
+    }
+
+    /// <summary>Claim control only while "Unlocked", tick only once "Completed", neither while locked.</summary>
+    public void ShowState()
+    {
+        var state = Settings.GetString(MissionKeys.Of(Math.Clamp(id, 0, 4)));
+        coinsBtn?.SetActive(state == MissionKeys.Unlocked);
+        tick?.SetActive(state == MissionKeys.Completed);
+    }
+
+    protected override void OnEnable() => ShowState();
+}

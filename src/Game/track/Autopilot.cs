@@ -1,0 +1,345 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Physics;
+using Quorvale.Engine.Rendering;
+using Quorvale.Game.Run;
+
+namespace Quorvale.Game.Track;
+
+/// <summary>
+/// Plays the run by itself through the player's own controls (swipes and the two steering holds):
+/// it looks ahead along the runner's heading, swipes the turn before each corner, jumps traps,
+/// slides under gates, steers into a lane clear of trains and towards coins. Off unless
+/// <see cref="Engaged"/> is set (the command line's --autopilot, or a test).
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    public static bool Engaged;
+
+    private const float LookAhead = 130f;
+    private const float SwipeTurnWithin = 45f;
+    private const float JumpFrom = 2f, JumpUntil = 9f;
+    private const float SlideFrom = 0.5f, SlideUntil = 8f;
+    private const float LaneHalf = 1.25f;
+    private const float BodyHalf = 0.95f;
+    private const float Settled = 0.35f;
+    private const float SafeAhead = 50f;
+    private const float QuietBeforeTurn = 75f;
+    private const int RefreshFrames = 20;
+
+    private readonly List<Collider> sensed = new();
+    private readonly List<Collider> scratch = new();
+    private readonly List<GameObject> pickups = new();
+    private static readonly string[] PickupTags = ["MagnetPower", "BoostPower", "Shield"];
+    private readonly float[] trainAt = new float[3];
+    private readonly float[] trainEnd = new float[3];
+    private readonly float[] coinAt = new float[3];
+    private int powerLane = -1;
+    private float powerAt;
+    private int seenRecycles = -1;
+    private int framesToRefresh;
+    private int steering;
+    private int framesSinceSteer = 99;
+    private SwipeControl? swipes;
+
+    protected override void Update()
+    {
+        if (!Engaged || GameManager.gameState != GameState.Playing) return;
+        var runner = PlayerScript.instance;
+        if (!Component.IsAlive(runner) || runner!.controller == null) return;
+        swipes ??= World.FindObjectOfType<SwipeControl>();
+        Refresh();
+
+        var t = runner.Transform;
+        var p = t.Position;
+        var f = t.Forward;
+        f.Y = 0f;
+        f = Vector3.Normalize(f);
+        var r = new Vector3(f.Z, 0f, -f.X);
+        if (!Floor(p, r, out var floorMin, out var floorMax)) { Steer(0); return; }
+        var centre = (floorMin + floorMax) * 0.5f;
+
+        for (var i = 0; i < 3; i++)
+        {
+            trainAt[i] = float.MaxValue;
+            trainEnd[i] = float.MinValue;
+            coinAt[i] = float.MaxValue;
+        }
+        var zoneAt = float.MaxValue;
+        var zoneRight = false;
+        var trapAt = float.MaxValue;
+        var gateAt = float.MaxValue;
+        var lanes = TrackLanes();
+
+        for (var k = 0; k < sensed.Count; k++)
+        {
+            var c = sensed[k];
+            if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            Project(c.WorldBounds, p, f, r, out var a0, out var a1, out var l0, out var l1, out var y0, out var y1);
+            if (a1 < -1f || a0 > LookAhead || l1 < floorMin - 1f || l0 > floorMax + 1f) continue;
+            if (y1 < p.Y - 0.5f || y0 > p.Y + 9f) continue;
+            var go = c.GameObject;
+            if (go.GetComponent<SwipeEnableDisable>() != null)
+            {
+                // A turn zone crosses the runner's way as a thin wall.
+                if (a0 > 0f && a1 - a0 < 4f && l0 <= 0f && l1 >= 0f && a0 < zoneAt)
+                {
+                    zoneAt = a0;
+                    zoneRight = go.Name.EndsWith("Right", StringComparison.Ordinal);
+                }
+                continue;
+            }
+            switch (go.Tag)
+            {
+                case "Trap":
+                    if (l0 < BodyHalf && l1 > -BodyHalf && a1 > 0f) trapAt = MathF.Min(trapAt, a0);
+                    break;
+                case "Hurdles":
+                    if (l0 < BodyHalf && l1 > -BodyHalf && a1 > 0f) gateAt = MathF.Min(gateAt, a0);
+                    break;
+                case "Ground":
+                    for (var i = 0; i < 3; i++)
+                    {
+                        var lane = centre + lanes[i];
+                        if (l0 < lane + LaneHalf && l1 > lane - LaneHalf && a1 > -2f)
+                        {
+                            trainAt[i] = MathF.Min(trainAt[i], a0);
+                            trainEnd[i] = MathF.Max(trainEnd[i], a1);
+                        }
+                    }
+                    break;
+                case "Coin":
+                    NoteCoin(centre, lanes, a0, (l0 + l1) * 0.5f);
+                    break;
+            }
+        }
+        var pool = ObjectPoolingManager.instance?.coinPool;
+        if (pool != null)
+        {
+            for (var k = 0; k < pool.objectArrayList.Count; k++)
+            {
+                var coin = pool.objectArrayList[k];
+                if (!coin.ActiveInHierarchy) continue;
+                var d = coin.Transform.Position - p;
+                var a = Vector3.Dot(d, f);
+                var l = Vector3.Dot(d, r);
+                if (a > -1f && a < LookAhead && l > floorMin && l < floorMax) NoteCoin(centre, lanes, a, l);
+            }
+        }
+
+        PowerUpLane(p, f, r, centre, lanes, floorMin, floorMax);
+        Turn(zoneAt, zoneRight);
+        var grounded = runner.controller.IsGrounded;
+        var nearTurn = zoneAt < QuietBeforeTurn;
+        if (trapAt >= JumpFrom && trapAt <= JumpUntil) Jump(grounded);
+        else if (gateAt >= SlideFrom && gateAt <= SlideUntil && !runner.isRolling) swipes?.Swiped(SwipeDirection.Down);
+        else if (!nearTurn && PowerUpAhead(p, f, r)) Jump(grounded);
+
+        // Hands off the steering while a jump is coming: in the air the sideways motion cannot be stopped.
+        if (trapAt < 20f || !grounded || (GameManager.HasInstance && GameManager.instance.playercheck))
+        {
+            Steer(0);
+            return;
+        }
+        SteerToward(PickLane(centre, lanes));
+    }
+
+    /// <summary>The lateral offset (from the runner) of the lane to run in.</summary>
+    private float PickLane(float centre, float[] lanes)
+    {
+        var current = 0;
+        for (var i = 1; i < 3; i++)
+        {
+            if (MathF.Abs(centre + lanes[i]) < MathF.Abs(centre + lanes[current])) current = i;
+        }
+        var best = current;
+        if (trainAt[current] < SafeAhead)
+        {
+            var bestClear = Clear(current);
+            for (var i = 0; i < 3; i++)
+            {
+                if (i == current || !Reachable(current, i)) continue;
+                var clear = Clear(i);
+                var nearer = Math.Abs(i - current) < Math.Abs(best - current);
+                if (clear > bestClear + 1f || (MathF.Abs(clear - bestClear) <= 1f && nearer))
+                {
+                    best = i;
+                    bestClear = clear;
+                }
+            }
+        }
+        else if (powerLane >= 0 && Clear(powerLane) > powerAt + 10f && Reachable(current, powerLane))
+        {
+            best = powerLane;
+        }
+        else
+        {
+            // Free to go for coins: the nearest row in a lane that stays clear past it.
+            var bestCoin = float.MaxValue;
+            for (var i = 0; i < 3; i++)
+            {
+                if (coinAt[i] < bestCoin && coinAt[i] < 60f && Clear(i) > coinAt[i] + 15f && Reachable(current, i))
+                {
+                    bestCoin = coinAt[i];
+                    best = i;
+                }
+            }
+        }
+        return centre + lanes[best];
+    }
+
+    /// <summary>How far ahead a lane is free of trains (0 while one is alongside).</summary>
+    private float Clear(int lane) => trainEnd[lane] < -1f ? float.MaxValue : MathF.Max(0f, trainAt[lane]);
+
+    /// <summary>A lane can be reached if every lane on the way is clear for the time the move takes.</summary>
+    private bool Reachable(int from, int to)
+    {
+        if (Clear(to) < 12f) return false;
+        if (from == to) return true;
+        var step = to > from ? 1 : -1;
+        for (var i = from + step; i != to; i += step)
+        {
+            if (Clear(i) < 25f) return false;
+        }
+        return true;
+    }
+
+    private void NoteCoin(float centre, float[] lanes, float along, float lateral)
+    {
+        if (along < 2f) return;
+        for (var i = 0; i < 3; i++)
+        {
+            if (MathF.Abs(lateral - (centre + lanes[i])) < LaneHalf && along < coinAt[i]) coinAt[i] = along;
+        }
+    }
+
+    private void Turn(float zoneAt, bool right)
+    {
+        if (zoneAt > SwipeTurnWithin || swipes == null || !swipes.IsActiveAndEnabled) return;
+        var wanted = right ? SwipeControl.MODE_RIGHT : SwipeControl.MODE_LEFT;
+        // Re-swiped whenever a reset has cleared it, as a player would swipe again.
+        if (SwipeControl.CurrentMode != wanted) swipes.Swiped(right ? SwipeDirection.Right : SwipeDirection.Left);
+    }
+
+    private void Jump(bool grounded)
+    {
+        if (!grounded || steering != 0 || framesSinceSteer < 2 || swipes == null || !swipes.IsActiveAndEnabled) return;
+        swipes.Swiped(SwipeDirection.Up);
+    }
+
+    /// <summary>The lane of the power-up ahead, if one hangs over this deck within reach of a lane change.</summary>
+    private void PowerUpLane(Vector3 p, Vector3 f, Vector3 r, float centre, float[] lanes, float floorMin, float floorMax)
+    {
+        powerLane = -1;
+        powerAt = float.MaxValue;
+        for (var k = 0; k < pickups.Count; k++)
+        {
+            var pickup = pickups[k];
+            if (pickup.IsDestroyed || !pickup.ActiveInHierarchy) continue;
+            var d = pickup.Transform.Position - p;
+            var a = Vector3.Dot(d, f);
+            var l = Vector3.Dot(d, r);
+            if (a < 3f || a > 90f || a > powerAt || l < floorMin || l > floorMax) continue;
+            for (var i = 0; i < 3; i++)
+            {
+                if (MathF.Abs(l - (centre + lanes[i])) < LaneHalf)
+                {
+                    powerLane = i;
+                    powerAt = a;
+                }
+            }
+        }
+    }
+
+    private bool PowerUpAhead(Vector3 p, Vector3 f, Vector3 r)
+    {
+        for (var k = 0; k < pickups.Count; k++)
+        {
+            var pickup = pickups[k];
+            if (pickup.IsDestroyed || !pickup.ActiveInHierarchy) continue;
+            var d = pickup.Transform.Position - p;
+            var a = Vector3.Dot(d, f);
+            if (a > 3f && a < 10f && MathF.Abs(Vector3.Dot(d, r)) < 2f) return true;
+        }
+        return false;
+    }
+
+    private void SteerToward(float lateral)
+    {
+        if (MathF.Abs(lateral) <= Settled) Steer(0);
+        else Steer(lateral > 0f ? 1 : -1);
+    }
+
+    /// <summary>Holds or releases the steering controls as a player's thumbs would.</summary>
+    private void Steer(int side)
+    {
+        framesSinceSteer = side == 0 ? framesSinceSteer + 1 : 0;
+        if (side == steering) return;
+        var panel = ClickPanel.Ins;
+        if (panel == null) return;
+        if (side == 0) panel.MoveRelease();
+        else if (side > 0) panel.RightMove();
+        else panel.LeftMove();
+        steering = side;
+    }
+
+    /// <summary>The lateral extent of the deck under the runner, measured from the runner.</summary>
+    private static bool Floor(Vector3 p, Vector3 r, out float min, out float max)
+    {
+        min = max = 0f;
+        if (!PhysicsWorld.Raycast(new Ray(p + new Vector3(0f, 0.5f, 0f), -Vector3.UnitY), 3f, out var hit)) return false;
+        var b = hit.Collider.WorldBounds;
+        var l0 = Vector3.Dot(b.Min - p, r);
+        var l1 = Vector3.Dot(b.Max - p, r);
+        min = MathF.Min(l0, l1);
+        max = MathF.Max(l0, l1);
+        return true;
+    }
+
+    private static void Project(in Bounds b, Vector3 p, Vector3 f, Vector3 r,
+        out float a0, out float a1, out float l0, out float l1, out float y0, out float y1)
+    {
+        var lo = b.Min - p;
+        var hi = b.Max - p;
+        var fa = Vector3.Dot(lo, f);
+        var fb = Vector3.Dot(hi, f);
+        var ra = Vector3.Dot(lo, r);
+        var rb = Vector3.Dot(hi, r);
+        // The heading is always along a world axis, so the box projects onto the corners' dots.
+        a0 = MathF.Min(fa, fb);
+        a1 = MathF.Max(fa, fb);
+        l0 = MathF.Min(ra, rb);
+        l1 = MathF.Max(ra, rb);
+        y0 = b.Min.Y;
+        y1 = b.Max.Y;
+    }
+
+    private static float[] TrackLanes() => PlayerConstants.instance?.lanePositions is { Length: 3 } lanes ? lanes : DefaultLanes;
+
+    private static readonly float[] DefaultLanes = [-3.5f, 0f, 3.5f];
+
+    /// <summary>Collects the colliders of the active segments again after a recycle, and now and then for blocks just laid out.</summary>
+    private void Refresh()
+    {
+        var manager = PlatformManager.instance;
+        if (manager == null) return;
+        if (manager.RecycleCount == seenRecycles && --framesToRefresh > 0) return;
+        seenRecycles = manager.RecycleCount;
+        framesToRefresh = RefreshFrames;
+        pickups.Clear();
+        foreach (var tag in PickupTags) GameObject.FindGameObjectsWithTag(tag, pickups);
+        sensed.Clear();
+        for (var i = 0; i < manager.activePaths.Count; i++)
+        {
+            var segment = manager.activePaths[i];
+            if (!segment.ActiveInHierarchy) continue;
+            scratch.Clear();
+            segment.GetComponentsInChildren(scratch);
+            for (var k = 0; k < scratch.Count; k++)
+            {
+                var c = scratch[k];
+                if (c.IsTrigger && (c.GameObject.Tag != "Untagged" || c.GameObject.GetComponent<SwipeEnableDisable>() != null)) sensed.Add(c);
+            }
+        }
+    }
+}

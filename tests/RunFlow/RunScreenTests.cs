@@ -1,0 +1,149 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Storage;
+using Quorvale.Game.Run;
+using Quorvale.Game.Track;
+using Xunit;
+using RunState = Quorvale.Game.Run.GameState;
+
+namespace Quorvale.Tests.RunFlow;
+
+[Collection("Process-wide state")]
+public sealed class RunScreenTests
+{
+    [Fact]
+    public void IntroCountsDownAndStartsTheRunAtNineAndAQuarterSeconds()
+    {
+        using var run = new RunFlowFixture(skipIntro: false);
+        var labels = run.Screen.countingStartTextList;
+        bool Shown(int i) => run.IsActive(labels[i]?.GameObject);
+
+        Assert.False(run.IsActive(run.Screen.pauseButton));
+        run.RunUntil(() => Time.GameSeconds >= 7.1f);
+        Assert.True(Shown(2));
+        run.RunUntil(() => Time.GameSeconds >= 8.3f);
+        Assert.True(Shown(0));
+        Assert.False(Shown(1) || Shown(2));
+        run.RunUntil(() => Time.GameSeconds >= 9.2f);
+        Assert.Equal(RunState.None, GameManager.gameState);
+        Assert.False(World.FindObjectOfType<SwipeControl>()!.Enabled);
+
+        run.RunUntil(() => GameManager.gameState == RunState.Playing);
+
+        Assert.InRange(Time.GameSeconds, 9.25f, 9.3f);
+        Assert.Equal(["None", "Start", "Playing"], run.Events("state").ConvertAll(e => e.GetProperty("to").GetString()));
+        Assert.True(World.FindObjectOfType<SwipeControl>()!.Enabled);
+        Assert.True(run.IsActive(run.Screen.pauseButton));
+        Assert.False(run.IsActive(run.Screen.tapToStart));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0)]
+    [InlineData(1.5f, 10f, 7)]
+    [InlineData(-20f, 10f, 0)]
+    [InlineData(3f, 100f, 99)]
+    public void ScoreIsTheDistanceAlongZAndXLessFourNeverBelowZero(float x, float z, int score)
+    {
+        using var run = new RunFlowFixture(skipIntro: false);
+        run.Teleport(new Vector3(x, 3f, z));
+        run.Host.Frame();
+
+        Assert.Equal(score, run.Screen.score);
+        Assert.Equal(score.ToString(), RunFlowFixture.TextOf(run.Screen.topScoreText));
+    }
+
+    [Fact]
+    public void CoinsUnderTheScoreBoosterCountTwoOnScreenAndInTheStore()
+    {
+        using var run = new RunFlowFixture();
+        var before = run.Balance;
+        PlayerPowerManager.instance!.EnableScoreBooster();
+        run.Ahead("Coin", 3f);
+        run.Seconds(0.2f);
+
+        Assert.Equal(2, run.Screen.coinsCollected);
+        Assert.Equal("2", RunFlowFixture.TextOf(run.Screen.topCoinsText));
+        Assert.Equal(before + 2, Settings.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData(10000, 1000, "Unlocked", "Unlocked", "Unlocked")]
+    [InlineData(9999, 999, "Unlocked", "locked", "locked")]
+    [InlineData(100, 499, "locked", "locked", "locked")]
+    public void RunEndUnlocksTheMissionsItReached(int score, int coins, string mission0, string mission1, string mission4)
+    {
+        using var run = new RunFlowFixture();
+        run.Screen.score = score;
+        run.Screen.coinsCollected = coins;
+
+        run.Detector.StartDeath();
+
+        Assert.Equal([mission0, mission1, mission4], [Settings.GetString("Mission0"), Settings.GetString("Mission1"), Settings.GetString("Mission4")]);
+        Assert.Equal(mission0 == "Unlocked", run.Manager.missionCompleteCheck);
+    }
+
+    [Fact]
+    public void ResumeWithinTheFreezeDelayLeavesTheGameRunning()
+    {
+        using var run = new RunFlowFixture();
+        run.Screen.OnPauseButtonClicked();
+        run.Screen.OnPauseButtonClicked();
+        run.Seconds(0.1f);
+        run.Screen.resumeButtonClicked();
+        run.Seconds(0.5f);
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(run.Screen.isPopupOpen);
+        Assert.False(run.IsActive(run.Screen.pausePopup));
+        Assert.Equal(RunState.Playing, GameManager.gameState);
+    }
+
+    [Fact]
+    public void PauseFreezesAfterItsDelayAndLeavingTheSceneUnfreezes()
+    {
+        using var run = new RunFlowFixture();
+        run.Screen.OnPauseButtonClicked();
+        run.Seconds(0.4f);
+        Assert.Equal(0f, Time.TimeScale);
+        var z = run.Runner.Transform.Position.Z;
+        run.Seconds(0.5f);
+        Assert.Equal(z, run.Runner.Transform.Position.Z);
+
+        run.Screen.OnGameRestartButtonClicked();
+        run.Host.Frame();
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(RunState.None, GameManager.gameState);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    public void BackKeyAndPPauseTheRunAndResumeIt(Key key)
+    {
+        using var run = new RunFlowFixture();
+        run.Host.Key(key);
+        run.Seconds(0.5f);
+        Assert.True(run.IsActive(run.Screen.pausePopup));
+        Assert.Equal(0f, Time.TimeScale);
+
+        run.Host.Key(key);
+        run.Host.Frame();
+
+        Assert.False(run.IsActive(run.Screen.pausePopup));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void LosingFocusPausesOnlyARunInPlay()
+    {
+        using var run = new RunFlowFixture();
+        GamePlayUI.OnFocusLost();
+        Assert.True(run.Screen.isPopupOpen);
+
+        run.Screen.resumeButtonClicked();
+        run.Die();
+        GamePlayUI.OnFocusLost();
+        Assert.False(run.Screen.isPopupOpen);
+    }
+}
