@@ -23,6 +23,7 @@ public static class HeadlessRun
         else Log.Written += static line => Console.Error.WriteLine(line);
         // Opened after the trace starts, so that a damaged store's notice is traced too.
         Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
+        GameOptions.Apply(options);
         host.Load(options.Scene);
         host.Play(actions);
         host.RunSeconds(options.Seconds);

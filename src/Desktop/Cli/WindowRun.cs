@@ -2,6 +2,7 @@ using Quorvale.Desktop.Platform;
 using Quorvale.Engine;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
+using Quorvale.Game.Run;
 
 namespace Quorvale.Desktop.Cli;
 
@@ -15,6 +16,8 @@ public static class WindowRun
         var code = DesktopWindow.Run(window, () =>
         {
             Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
+            GameOptions.Apply(options);
+            DesktopWindow.FocusLost += GamePlayUI.OnFocusLost;
             GameRandom.Seed(options.Seed);
             SceneManager.SetBuildList(GameContent.Definition.Scenes);
             SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));

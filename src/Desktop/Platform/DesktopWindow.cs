@@ -22,6 +22,9 @@ public static class DesktopWindow
     /// <summary>Whether the window has the keyboard focus; the game may pause when it loses it.</summary>
     public static bool HasFocus { get; private set; } = true;
 
+    /// <summary>Raised when the window stops having the keyboard focus (the game pauses on it).</summary>
+    public static event Action? FocusLost;
+
     /// <summary>Texts whose characters go into the font atlas at start; others are added when first drawn.</summary>
     public static IReadOnlyList<string> FontTexts { get; set; } = [];
 
@@ -77,7 +80,9 @@ public static class DesktopWindow
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {
             var started = Stopwatch.GetTimestamp();
-            HasFocus = Raylib.IsWindowFocused();
+            var focused = Raylib.IsWindowFocused();
+            if (HasFocus && !focused) FocusLost?.Invoke();
+            HasFocus = focused;
             UpdateScreenSize();
             input.Poll();
             audio.Update();

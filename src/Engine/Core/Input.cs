@@ -105,8 +105,10 @@ public static class Input
                 PointerUp = true;
                 break;
         }
-        var consumed = UI.EventSystem.Dispatch(phase, position);
-        if (!consumed && phase == PointerPhase.Down) Physics.PhysicsWorld.PointerPress(position);
+        // Widgets first, then colliders: a pressable object in the world hears its press even under a
+        // full-screen touch panel, as on the phone.
+        UI.EventSystem.Dispatch(phase, position);
+        if (phase == PointerPhase.Down) Physics.PhysicsWorld.PointerPress(position);
     }
 
     internal static void Reset()

@@ -11,7 +11,7 @@ public static class EventSystem
     private static Button? pressed;
     private static Graphic? pressedGraphic;
 
-    /// <summary>Returns true when a widget took the event, so colliders beneath do not see it.</summary>
+    /// <summary>Returns true when a widget took the event.</summary>
     internal static bool Dispatch(PointerPhase phase, Vector2 position)
     {
         UiWorld.Layout();

@@ -12,7 +12,7 @@ public static class GameContent
         [
             new SceneDefinition("Start", Scenes.StartScene.Build),
             new SceneDefinition("Policy", static () => { }),
-            new SceneDefinition("MainMenu", static () => { }),
+            new SceneDefinition("MainMenu", Menu.MainMenuScene.Build),
             new SceneDefinition("GamePlay", Scenes.GamePlayScene.Build),
             new SceneDefinition("Home", static () => { }),
         ],

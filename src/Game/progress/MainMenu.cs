@@ -179,7 +179,7 @@ public sealed class MainMenu : Behaviour
     {
         Click();
         isPopupOpen = false;
-        if (quitPopup != null) quitPopup.Transform.LocalScale = Vector3.Zero;
+        Shrink(quitPopup);
     }
 
     public void OnQuitYesButtonClicked() => AppServices.Quit();
@@ -398,6 +398,14 @@ public sealed class MainMenu : Behaviour
         popup.Transform.LocalScale = Vector3.Zero;
         ScaleTween.ScaleTo(popup, Vector3.One, PopInSeconds);
         return true;
+    }
+
+    /// <summary>Scales a popup away at once, ending a pop-in that may still be playing.</summary>
+    public static void Shrink(GameObject? popup)
+    {
+        if (popup == null) return;
+        popup.GetComponent<ScaleTween>()?.Play(Vector3.Zero, Vector3.Zero, 0.0001f);
+        popup.Transform.LocalScale = Vector3.Zero;
     }
 
     private static int ChosenCharacter => GameManager.HasInstance ? GameManager.instance.selectedCharacter : 0;

@@ -1,6 +1,7 @@
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Run;
+using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Progress;
 
@@ -9,7 +10,7 @@ namespace Quorvale.Game.Progress;
 /// by one; the whole word advances the reward step and marks a day tick. All lasting state is in
 /// the store, so letters picked in one run stay picked in the next run of the same day.
 /// </summary>
-public sealed class _DailyChallengeManager : Behaviour
+public sealed class _DailyChallengeManager : Behaviour, ILetterSource
 {
     public const int DayTicks = 7;
     public const int TopRewardStep = 7;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;
@@ -166,7 +165,7 @@ public sealed class _ObjectiveManager : Behaviour
     public void OnMissionButtonClicked()
     {
         SoundManager.instance?.PlayButtonClickSound();
-        if (ObjectivePanel != null) ObjectivePanel.Transform.LocalScale = Vector3.Zero;
+        MainMenu.Shrink(ObjectivePanel);
         MainMenu.isPopupOpen = false;
     }
 

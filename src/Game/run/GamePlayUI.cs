@@ -100,6 +100,7 @@ public sealed class GamePlayUI : Behaviour
         if (score >= 10000) Unlock(1);
         if (coinsCollected >= 500) Unlock(0);
         if (coinsCollected >= 1000) Unlock(4);
+        _ObjectiveManager.RunEnded(coinsCollected, score);
         SaveMePopUp.Instance?.StartSaveMeTimer();
     }
 

@@ -28,10 +28,6 @@ public sealed class PlayerCollisionDetector : Behaviour
     /// <summary>Where a continue puts the runner back; the origin until the first checkpoint.</summary>
     public Vector3 posPlayer;
 
-    // Several colliders of the runner's body may report the same contact in one step; it counts once.
-    private Collider? lastContact;
-    private int lastContactFrame = -1;
-
     /// <summary>The contact handler of the loaded run scene, found on first use.</summary>
     public static PlayerCollisionDetector? Instance
     {
@@ -74,9 +70,6 @@ public sealed class PlayerCollisionDetector : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (GameManager.gameState == GameState.GameOver) return;
-        if (other == lastContact && Time.FrameCount == lastContactFrame) return;
-        lastContact = other;
-        lastContactFrame = Time.FrameCount;
         switch (other.Tag)
         {
             case "Coin": CollectCoin(other.GameObject); break;

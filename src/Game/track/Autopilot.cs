@@ -24,6 +24,7 @@ public sealed class Autopilot : Behaviour
     private const float BodyHalf = 0.95f;
     private const float Settled = 0.35f;
     private const float SafeAhead = 50f;
+    private const float SettleBefore = 35f;
     private const float QuietBeforeTurn = 75f;
     private const int RefreshFrames = 20;
 
@@ -69,6 +70,7 @@ public sealed class Autopilot : Behaviour
         var zoneRight = false;
         var trapAt = float.MaxValue;
         var gateAt = float.MaxValue;
+        var moveAt = float.MaxValue;
         var lanes = TrackLanes();
 
         for (var k = 0; k < sensed.Count; k++)
@@ -92,9 +94,11 @@ public sealed class Autopilot : Behaviour
             switch (go.Tag)
             {
                 case "Trap":
+                    if (a1 > 0f) moveAt = MathF.Min(moveAt, a0);
                     if (l0 < BodyHalf && l1 > -BodyHalf && a1 > 0f) trapAt = MathF.Min(trapAt, a0);
                     break;
                 case "Hurdles":
+                    if (a1 > 0f) moveAt = MathF.Min(moveAt, a0);
                     if (l0 < BodyHalf && l1 > -BodyHalf && a1 > 0f) gateAt = MathF.Min(gateAt, a0);
                     break;
                 case "Ground":
@@ -135,23 +139,33 @@ public sealed class Autopilot : Behaviour
         else if (gateAt >= SlideFrom && gateAt <= SlideUntil && !runner.isRolling) swipes?.Swiped(SwipeDirection.Down);
         else if (!nearTurn && PowerUpAhead(p, f, r)) Jump(grounded);
 
-        // Hands off the steering while a jump is coming: in the air the sideways motion cannot be stopped.
-        if (trapAt < 20f || !grounded || (GameManager.HasInstance && GameManager.instance.playercheck))
+        if (!grounded || (GameManager.HasInstance && GameManager.instance.playercheck))
         {
             Steer(0);
             return;
         }
-        SteerToward(PickLane(centre, lanes));
+        // Close to a jump or a slide the runner settles in its lane rather than being caught
+        // between two lanes, and lets go before a jump: in the air sideways motion cannot be stopped.
+        var current = NearestLane(centre, lanes);
+        var target = moveAt < SettleBefore && Clear(current) > SafeAhead ? centre + lanes[current] : PickLane(centre, lanes);
+        if (trapAt < 20f && MathF.Abs(target) <= Settled * 2f) Steer(0);
+        else SteerToward(target);
     }
 
     /// <summary>The lateral offset (from the runner) of the lane to run in.</summary>
-    private float PickLane(float centre, float[] lanes)
+    private static int NearestLane(float centre, float[] lanes)
     {
         var current = 0;
         for (var i = 1; i < 3; i++)
         {
             if (MathF.Abs(centre + lanes[i]) < MathF.Abs(centre + lanes[current])) current = i;
         }
+        return current;
+    }
+
+    private float PickLane(float centre, float[] lanes)
+    {
+        var current = NearestLane(centre, lanes);
         var best = current;
         if (trainAt[current] < SafeAhead)
         {

@@ -179,14 +179,16 @@ public static class MenuBackdrop
         var post = Mat("Arch Post", "#FF4D8D", 0.1f);
         var beam = Mat("Arch Beam", "#FFC928", 0.15f);
         var stripe = Mat("Arch Stripe", "#9B51E0", 0.1f);
-        Put(world, "Arch Left", MeshFactory.Box(0.9f, 6.5f, 0.9f), post, new Vector3(-5.4f, 3.25f, 16f));
-        Put(world, "Arch Right", MeshFactory.Box(0.9f, 6.5f, 0.9f), post, new Vector3(5.4f, 3.25f, 16f));
-        Put(world, "Arch Beam", MeshFactory.Box(11.8f, 1.3f, 1f), beam, new Vector3(0f, 6.6f, 16f));
-        Put(world, "Arch Stripe", MeshFactory.Box(11.9f, 0.3f, 1.05f), stripe, new Vector3(0f, 6.3f, 16f));
+        // Far enough down the street that its beam stays under the title.
+        const float z = 38f;
+        Put(world, "Arch Left", MeshFactory.Box(0.9f, 6.5f, 0.9f), post, new Vector3(-5.4f, 3.25f, z));
+        Put(world, "Arch Right", MeshFactory.Box(0.9f, 6.5f, 0.9f), post, new Vector3(5.4f, 3.25f, z));
+        Put(world, "Arch Beam", MeshFactory.Box(11.8f, 1.3f, 1f), beam, new Vector3(0f, 6.6f, z));
+        Put(world, "Arch Stripe", MeshFactory.Box(11.9f, 0.3f, 1.05f), stripe, new Vector3(0f, 6.3f, z));
         for (var i = 0; i < 6; i++)
         {
             var flag = Put(world, "Pennant", MeshFactory.Box(0.7f, 0.7f, 0.08f), i % 2 == 0 ? post : stripe,
-                new Vector3(-4.2f + i * 1.68f, 5.5f, 16f));
+                new Vector3(-4.2f + i * 1.68f, 5.5f, z));
             flag.Transform.LocalRotation = MathUtil.FromEuler(0f, 0f, 45f);
         }
     }

@@ -16,7 +16,7 @@ public static class MenuHud
     public static void Build(Transform hud, MainMenu menu)
     {
         Title(hud, "Title", Top, new Vector2(0f, 96f), new Vector2(1200f, 140f), "QUORVALE RUN", 104f, MenuStyle.Yellow);
-        Label(hud, "Tagline", Top, new Vector2(0f, 178f), new Vector2(1000f, 50f), "Run, dodge, collect!", MenuStyle.Small, MenuStyle.Text);
+        Title(hud, "Tagline", Top, new Vector2(0f, 178f), new Vector2(1000f, 50f), "Run, dodge, collect!", 36f, MenuStyle.Text);
 
         menu.missionBtn = Button(hud, "MissionsButton", Left, new Vector2(235f, -160f), ColumnButton, MenuStyle.Orange,
             MenuStyle.OrangeShadow, "MISSIONS", MenuStyle.ButtonText, menu.OnMissionButtonClicked).GameObject;

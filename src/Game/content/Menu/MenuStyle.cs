@@ -40,6 +40,7 @@ public static class MenuStyle
     public static readonly Color TextSoft = Color.FromHex("#D6D2FF");
     public static readonly Color TextDark = Color.FromHex("#1B1440");
     public static readonly Color Shadow = new(0.05f, 0.02f, 0.15f, 0.55f);
+    public static readonly Color TitleShadow = new(0.16f, 0.06f, 0.38f, 0.9f);
 
     public const float Title = 88f;
     public const float Heading = 60f;

@@ -94,8 +94,8 @@ public static class MenuWidgets
     public static Text Title(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string content,
         float fontSize, Color color, TextAlign align = TextAlign.Center)
     {
-        var depth = MathF.Max(3f, fontSize * 0.06f);
-        Label(parent, name + "Shadow", anchor, offset + new Vector2(depth * 0.6f, depth), size, content, fontSize, MenuStyle.Shadow, align);
+        var depth = MathF.Max(3f, fontSize * 0.07f);
+        Label(parent, name + "Shadow", anchor, offset + new Vector2(depth * 0.5f, depth), size, content, fontSize, MenuStyle.TitleShadow, align);
         return Label(parent, name, anchor, offset, size, content, fontSize, color, align);
     }
 

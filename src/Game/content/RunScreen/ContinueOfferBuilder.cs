@@ -31,8 +31,8 @@ public static class ContinueOfferBuilder
         var size = new Vector2(410f, 150f);
         var pay = UiKit.ActionButton(panel.Transform, "saveMeBtn", "", RunPalette.Go, UiKit.Top, new Vector2(-225f, 560f), size, offer.SaveCallBack);
         UiKit.Label(pay.Transform, "Caption", "PAY", 46f, RunPalette.Ink, UiKit.Top, new Vector2(0f, 12f), new Vector2(400f, 56f));
-        UiKit.Coin(pay.Transform, "CoinIcon", UiKit.Top, new Vector2(-78f, 70f), 56f);
-        offer.saveCoinText = UiKit.Label(pay.Transform, "saveCoinText", "200", 58f, RunPalette.Ink, UiKit.Top, new Vector2(40f, 66f), new Vector2(200f, 66f), TextAlign.Left);
+        UiKit.Coin(pay.Transform, "CoinIcon", UiKit.Top, new Vector2(-70f, 70f), 56f);
+        offer.saveCoinText = UiKit.Label(pay.Transform, "saveCoinText", "200", 58f, RunPalette.Ink, UiKit.Top, new Vector2(60f, 66f), new Vector2(170f, 66f), TextAlign.Left);
         offer.saveMeBtn = pay.GameObject;
 
         var video = UiKit.ActionButton(panel.Transform, "watchVideoBtn", "", RunPalette.Video, UiKit.Top, new Vector2(225f, 560f), size, offer.ADSaveCallBack);

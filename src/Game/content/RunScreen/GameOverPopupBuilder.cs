@@ -25,8 +25,8 @@ public static class GameOverPopupBuilder
 
         var coins = UiKit.Panel(panel.Transform, "Coins", UiKit.Top, new Vector2(215f, 380f), new Vector2(390f, 150f), RunPalette.Hud, 0.25f);
         UiKit.Label(coins.Transform, "Caption", "COINS", 38f, RunPalette.Caption, UiKit.Top, new Vector2(0f, 12f), new Vector2(380f, 46f));
-        UiKit.Coin(coins.Transform, "CoinIcon", UiKit.Top, new Vector2(-90f, 72f), 60f);
-        ui.gameoverCoinsText = UiKit.Label(coins.Transform, "gameoverCoinsText", "0", 70f, RunPalette.Gold, UiKit.Top, new Vector2(50f, 60f), new Vector2(220f, 80f), TextAlign.Left);
+        UiKit.Coin(coins.Transform, "CoinIcon", UiKit.Top, new Vector2(-100f, 72f), 60f);
+        ui.gameoverCoinsText = UiKit.Label(coins.Transform, "gameoverCoinsText", "0", 70f, RunPalette.Gold, UiKit.Top, new Vector2(70f, 60f), new Vector2(260f, 80f), TextAlign.Left);
 
         // The double-coins control selects its reward mode and asks for the video that pays it.
         ADDbCoin? doubleCoins = null;

@@ -49,7 +49,7 @@ public static class GamePlayScene
         BuildLight();
         new GameObject("PlayerPowerManager").AddComponent<PlayerPowerManager>();
         new GameObject("Follower") { Tag = "Follow" }.AddComponent<FollowPlayerScript>().Plyer_List = runners;
-        RunScreenBuilder.Build(runners, camera.GameObject, swipes, Vector3.Zero);
+        Menu.DailyChallengeSetup.BuildForRun(RunScreenBuilder.Build(runners, camera.GameObject, swipes, Vector3.Zero));
         ApplyCurve(tuning.platformCurveAmount);
     }
 

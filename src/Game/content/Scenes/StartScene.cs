@@ -1,11 +1,11 @@
 namespace Quorvale.Game.Content.Scenes;
 
-/// <summary>The first scene: it places the long-lived objects, then shows the engine demo.</summary>
+/// <summary>The first scene: it places the long-lived objects, then goes on to the main menu.</summary>
 public static class StartScene
 {
     public static void Build()
     {
         PersistentObjects.Build();
-        Demo.DemoScene.Build();
+        Menu.MenuStarter.Build();
     }
 }

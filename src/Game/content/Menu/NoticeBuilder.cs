@@ -1,0 +1,46 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Tweening;
+using Quorvale.Engine.UI;
+using static Quorvale.Game.Content.Menu.MenuWidgets;
+
+namespace Quorvale.Game.Content.Menu;
+
+/// <summary>The short-lived notices of the menu: drawn above the popups, each pops in when shown.</summary>
+public static class NoticeBuilder
+{
+    public static GameObject Refusal(Transform canvas, string name, string headline, string detail)
+    {
+        var notice = Centred(canvas, name, Center, new Vector2(0f, 330f), new Vector2(980f, 150f));
+        var back = Paint(notice, MenuStyle.Red, ImageShape.Rounded, 0.4f);
+        back.Outline = Color.White;
+        Title(notice.Transform, "Headline", Top, new Vector2(0f, 48f), new Vector2(960f, 70f), headline, 56f, MenuStyle.Text);
+        Label(notice.Transform, "Detail", Top, new Vector2(0f, 112f), new Vector2(960f, 44f), detail, 30f, MenuStyle.Text);
+        PopOnShow(notice, 0.25f);
+        notice.SetActive(false);
+        return notice;
+    }
+
+    /// <summary>The success burst: a ring of coins round a cheer.</summary>
+    public static GameObject Done(Transform canvas)
+    {
+        var burst = Centred(canvas, "DoneEffect", Center, new Vector2(0f, -40f), new Vector2(520f, 520f));
+        for (var i = 0; i < 10; i++)
+        {
+            var a = i * MathF.Tau / 10f;
+            Coin(burst.Transform, "Coin" + i, Center, new Vector2(MathF.Cos(a) * 210f, MathF.Sin(a) * 210f), 70f);
+        }
+        var star = Shape(burst.Transform, "Glow", Center, Vector2.Zero, new Vector2(300f, 300f), MenuStyle.Yellow.WithAlpha(0.85f), ImageShape.Circle);
+        star.Outline = Color.White;
+        Title(burst.Transform, "Cheer", Center, new Vector2(0f, 4f), new Vector2(500f, 120f), "GREAT!", 90f, MenuStyle.TextDark);
+        PopOnShow(burst, 0.3f);
+        burst.SetActive(false);
+        return burst;
+    }
+
+    private static void PopOnShow(GameObject go, float seconds)
+    {
+        var pop = go.AddComponent<ScaleTransition>();
+        pop.Duration = seconds;
+    }
+}

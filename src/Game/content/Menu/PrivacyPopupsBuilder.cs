@@ -1,0 +1,70 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.UI;
+using Quorvale.Game.Progress;
+using static Quorvale.Game.Content.Menu.MenuWidgets;
+
+namespace Quorvale.Game.Content.Menu;
+
+/// <summary>
+/// The privacy-settings question and the data-protection popup. Both sit above everything else
+/// with their own dimmed backdrop, since they open from inside the settings popup.
+/// </summary>
+public static class PrivacyPopupsBuilder
+{
+    public const string DataText =
+        "Quorvale Run keeps your progress (coins, missions,\n" +
+        "characters and upgrades) on this computer only.\n" +
+        "No personal data is collected or sent anywhere.\n" +
+        "Press ACCEPT, then OK to continue.";
+
+    public static void Build(Transform canvas, MainMenu menu)
+    {
+        var question = Stretch(canvas, "GDRPSettingPopup");
+        Blocker(question.Transform, "Dim", MenuStyle.Dim);
+        var ask = PopupFrame.Build(question.Transform, "Question", new Vector2(1000f, 540f), "PRIVACY", MenuStyle.Blue, MenuStyle.BlueShadow,
+            null, out var askBody);
+        ask.SetActive(true);
+        Label(askBody, "Text", Top, new Vector2(0f, 190f), new Vector2(900f, 120f), "Do you want to review how\nthis game handles your data?",
+            44f, MenuStyle.Text);
+        Button(askBody, "YesButton", Bottom, new Vector2(-210f, -110f), new Vector2(340f, 130f), MenuStyle.Green, MenuStyle.GreenShadow,
+            "YES", 60f, menu.OnGDRPSettingsYesClicked);
+        Button(askBody, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), MenuStyle.Grey, MenuStyle.GreyShadow,
+            "NO", 60f, menu.OnGDRPSettingsNoClicked);
+        question.SetActive(false);
+        menu.GDRPSettingPopup = question;
+
+        var popup = Stretch(canvas, "GDPRPopup");
+        Blocker(popup.Transform, "Dim", MenuStyle.Dim);
+        var controls = popup.AddComponent<DataProtectionControls>();
+        var frame = PopupFrame.Build(popup.Transform, "Panel", new Vector2(1300f, 800f), "DATA PROTECTION", MenuStyle.Purple,
+            MenuStyle.PurpleShadow, null, out var body);
+        frame.SetActive(true);
+        Label(body, "Text", Top, new Vector2(0f, 270f), new Vector2(1200f, 260f), DataText, 40f, MenuStyle.Text);
+        Button(body, "PolicyButton", Top, new Vector2(0f, 470f), new Vector2(460f, 90f), MenuStyle.Blue, MenuStyle.BlueShadow,
+            "PRIVACY POLICY", 38f, controls.OnPrivacyButtonClicked);
+
+        controls.AccetptButton = Button(body, "AcceptButton", Bottom, new Vector2(-250f, -110f), new Vector2(400f, 130f), MenuStyle.Green,
+            MenuStyle.GreenShadow, "ACCEPT", 56f, controls.AcceptedButtonClicked).GameObject;
+        var accepted = Centred(body, "Accepted", Bottom, new Vector2(-250f, -110f), new Vector2(400f, 120f));
+        Paint(accepted, MenuStyle.TextDark.WithAlpha(0.7f), ImageShape.Rounded, 0.5f).Outline = MenuStyle.Green;
+        Label(accepted.Transform, "Text", Center, new Vector2(0f, 2f), new Vector2(400f, 120f), "ACCEPTED", 48f, MenuStyle.Green);
+        controls.AfterAccetpt = accepted;
+
+        var waiting = Button(body, "OkWaiting", Bottom, new Vector2(250f, -110f), new Vector2(400f, 130f), MenuStyle.Grey, MenuStyle.GreyShadow,
+            "OK", 56f, static () => { });
+        waiting.Interactable = false;
+        controls.OkButton = waiting.GameObject;
+        controls.AfterOk = Button(body, "OkButton", Bottom, new Vector2(250f, -110f), new Vector2(400f, 130f), MenuStyle.Green,
+            MenuStyle.GreenShadow, "OK", 56f, controls.OnOkButtonClicked).GameObject;
+        accepted.SetActive(false);
+        controls.AfterOk.SetActive(false);
+        popup.SetActive(false);
+
+        menu.GDPRPopup = popup;
+        menu.AccetptButton = controls.AccetptButton;
+        menu.AfterAccetpt = controls.AfterAccetpt;
+        menu.OkButton = controls.OkButton;
+        menu.AfterOk = controls.AfterOk;
+    }
+}

@@ -1,0 +1,71 @@
+using Quorvale.Game.Content.Menu;
+using Quorvale.Game.Run;
+using Xunit;
+
+namespace Quorvale.Tests.Menu;
+
+public class CharacterStoreTests
+{
+    private const string Store = "SelectionPopup/";
+
+    private static MenuGame OpenStore(int coins)
+    {
+        var game = new MenuGame(coins: coins).LoadMenu();
+        game.Click("HUD/CharactersButton");
+        game.Host.RunSeconds(1.2f);
+        return game;
+    }
+
+    [Fact]
+    public void BrowsingStopsAtBothEndsAndShowsTheBrowsedCharacter()
+    {
+        using var game = OpenStore(0);
+        game.Click(Store + "PreviousButton");
+        Assert.Equal(0, game.Menu.BrowsedCharacter);
+        Assert.True(game.Shown(Store + "Character0"));
+        for (var i = 0; i < 5; i++) game.Click(Store + "NextButton");
+        Assert.Equal(3, game.Menu.BrowsedCharacter);
+        Assert.True(game.Shown(Store + "Character3"));
+        Assert.False(game.Shown(Store + "Character2"));
+        Assert.True(game.Shown(Store + "PriceControl3"));
+        Assert.Equal("5000", game.Menu.characterPrice[3]!.Content);
+    }
+
+    [Fact]
+    public void ExactlyThePriceBuysTheCharacterAndPutsItOnThePodium()
+    {
+        var price = CharacterStoreBuilder.Prices[1];
+        using var game = OpenStore(price);
+        game.Click(Store + "NextButton");
+        game.Click(Store + "PriceControl1/BuyButton");
+        Assert.Equal(0, game.Coins);
+        Assert.Equal(1, GameManager.instance.selectedCharacter);
+        Assert.True(game.Menu.playerData!.isCharacterBuy[1]);
+        Assert.False(game.Shown("SelectionPopup"));
+        Assert.True(game.Menu.mainMenuCharacters[1]!.ActiveInHierarchy);
+        Assert.False(game.Menu.mainMenuCharacters[0]!.ActiveInHierarchy);
+
+        game.Click("HUD/CharactersButton");
+        game.Host.RunSeconds(1.2f);
+        game.Click(Store + "NextButton");
+        Assert.False(game.Shown(Store + "PriceControl1"));
+    }
+
+    [Fact]
+    public void OneCoinShortShowsTheNoticeForHalfASecondAndChangesNothing()
+    {
+        var price = CharacterStoreBuilder.Prices[2];
+        using var game = OpenStore(price - 1);
+        game.Click(Store + "NextButton");
+        game.Click(Store + "NextButton");
+        game.Click(Store + "PriceControl2/BuyButton");
+        Assert.True(game.Menu.notEnoughCoinImage!.ActiveSelf);
+        Assert.Equal(price - 1, game.Coins);
+        Assert.Equal(0, GameManager.instance.selectedCharacter);
+        Assert.True(game.Shown("SelectionPopup"));
+        game.Host.RunSeconds(0.45f);
+        Assert.True(game.Menu.notEnoughCoinImage.ActiveSelf);
+        game.Host.RunSeconds(0.1f);
+        Assert.False(game.Menu.notEnoughCoinImage.ActiveSelf);
+    }
+}

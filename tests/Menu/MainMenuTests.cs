@@ -1,0 +1,142 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Audio;
+using Quorvale.Engine.Bridge;
+using Quorvale.Engine.Storage;
+using Quorvale.Game.Progress;
+using Quorvale.Game.Run;
+using Xunit;
+
+namespace Quorvale.Tests.Menu;
+
+public class MainMenuTests
+{
+    /// <summary>Each way the menu opens a popup, and the popup it opens.</summary>
+    private static readonly (string Name, Action<MainMenu> Open, Func<MainMenu, GameObject?> Popup)[] Openers =
+    [
+        ("shop", static m => m.OnShopButtonClicked(), static m => m.StorePopup),
+        ("settings", static m => m.OnSettingsButtonClicked(), static m => m.SettingsPopup),
+        ("missions", static m => m.OnMissionButtonClicked(), static m => m.missionPannel),
+        ("characters", static m => m.OnCharacterSelectButtonClicked(), static m => m.SelectionPopup),
+        ("daily", static m => m.OnDailyBonusButtonClicked(), static m => m.DailyChallenges),
+        ("daily popup", static m => DailyChallengesPopup.instance!.OnDailyChallengesButtonClicked(), static m => m.DailyChallenges),
+        ("free coins", static m => m.OnFreeCoinsButtonClicked(), static m => m.RewardedVideoPopUp),
+    ];
+
+    public static TheoryData<int> OpenerIndices()
+    {
+        var data = new TheoryData<int>();
+        for (var i = 0; i < Openers.Length; i++) data.Add(i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(OpenerIndices))]
+    public void WhileOnePopupIsOpenNoOtherOpens(int first)
+    {
+        using var game = new MenuGame().LoadMenu();
+        var menu = game.Menu;
+        Openers[first].Open(menu);
+        game.Host.Frame();
+        var open = Openers[first].Popup(menu)!;
+        Assert.True(open.ActiveSelf, Openers[first].Name);
+
+        foreach (var other in Openers) other.Open(menu);
+        game.Key(Key.Escape);
+
+        foreach (var other in Openers)
+        {
+            var popup = other.Popup(menu)!;
+            if (popup != open) Assert.False(popup.ActiveSelf, $"{other.Name} opened over {Openers[first].Name}");
+        }
+        Assert.False(menu.quitPopup!.ActiveSelf);
+    }
+
+    [Fact]
+    public void BackKeyWaitsForTheDataProtectionConfirmationThenAsksBeforeQuitting()
+    {
+        using var game = new MenuGame(confirmed: false).LoadMenu();
+        Assert.True(game.Shown("GDPRPopup"));
+        game.Key(Key.Escape);
+        Assert.False(game.Menu.quitPopup!.ActiveSelf);
+
+        game.Click("GDPRPopup/Panel/Panel/Body/AcceptButton");
+        game.Click("GDPRPopup/Panel/Panel/Body/OkButton");
+        Assert.False(game.Shown("GDPRPopup"));
+        Assert.Equal(1, Settings.GetInt("GDRPEnable"));
+
+        game.Key(Key.Escape);
+        Assert.True(game.Shown("QuitPopup"));
+        Assert.True(MainMenu.isPopupOpen);
+
+        game.Click("QuitPopup/Panel/Body/NoButton");
+        Assert.Equal(Vector3.Zero, game.Find("QuitPopup").Transform.LocalScale);
+        Assert.False(MainMenu.isPopupOpen);
+        game.Click("HUD/SettingsButton");
+        Assert.True(game.Shown("SettingsPopup"));
+    }
+
+    [Fact]
+    public void SoundSwitchedOffLastTimeStartsSilentAndOnePressTurnsItOn()
+    {
+        var store = new MemorySettingsBackend();
+        store.SetInt("SoundStatus", 0);
+        using var game = new MenuGame(store).LoadMenu();
+        Assert.Equal(0f, AudioListener.Volume);
+        Assert.True(game.Menu.SoundOff!.ActiveSelf);
+        Assert.False(game.Menu.SoundOn!.ActiveSelf);
+
+        game.Click("HUD/SettingsButton");
+        game.Host.RunSeconds(1.2f);
+        game.Click("SettingsPopup/Panel/Body/SoundButton");
+        Assert.Equal(1f, AudioListener.Volume);
+        Assert.Equal(1, Settings.GetInt("SoundStatus"));
+        Assert.True(game.Menu.SoundOn.ActiveSelf);
+        Assert.False(game.Menu.SoundOff.ActiveSelf);
+    }
+
+    [Fact]
+    public void FreeCoinsVideoPaysExactly200OnceTheHostReportsIt()
+    {
+        using var game = new MenuGame(coins: 50).LoadMenu();
+        game.Click("HUD/FreeCoinsButton");
+        game.Host.RunSeconds(1.2f);
+        game.Click("FreeCoinsPopup/Panel/Body/WatchButton");
+        Assert.Contains(game.Host.HostCalls, c => c.Method == "ShowAD_JL");
+        Assert.Equal(GameManager.FREECOINS, GameManager.CURRMODE);
+        Assert.Equal(50, game.Coins);
+
+        HostBridge.SendMessage("ADSS", "RVCallBack", "");
+        game.Host.Frame(2);
+        Assert.Equal(250, game.Coins);
+        Assert.Equal("250", game.Menu.currentCoinsText!.Content);
+    }
+
+    [Theory]
+    [InlineData("PileOfCoins")]
+    [InlineData("BagOfCoins")]
+    [InlineData("ChestOfCoins")]
+    [InlineData("RemoveAds")]
+    public void StoreButtonsGrantNothing(string pack)
+    {
+        var store = new MemorySettingsBackend();
+        store.SetString("removeAds", "False");
+        using var game = new MenuGame(store, coins: 777).LoadMenu();
+        game.Click("HUD/ShopButton");
+        game.Host.RunSeconds(1.2f);
+        game.Click($"StorePopup/Panel/Body/CoinPacks/{pack}/BuyButton");
+        Assert.Equal(777, game.Coins);
+        Assert.Equal("False", Settings.GetString("removeAds"));
+        Assert.Equal("777", game.Menu.currentCoinsText!.Content);
+    }
+
+    [Fact]
+    public void FirstSceneLeadsToTheMainMenu()
+    {
+        using var game = new MenuGame();
+        game.Host.Load("Start");
+        game.Host.Frame(3);
+        Assert.Equal("MainMenu", SceneManager.ActiveSceneName);
+        Assert.NotNull(game.Host.FindObject<MainMenu>());
+    }
+}
