@@ -71,6 +71,24 @@ public class EngineBasicsTests
     }
 
     [Fact]
+    public void NumberLabelsChangeVersionOnlyWhenTheDigitsChange()
+    {
+        using var world = new TestWorld();
+        var text = new GameObject("label").AddComponent<Quorvale.Engine.UI.Text>();
+        text.SetNumber(1234);
+        var version = text.Version;
+        text.SetNumber(1234);
+        Assert.Equal(version, text.Version);
+        Assert.Equal("1234", text.Characters.ToString());
+        text.SetNumber(-7);
+        Assert.Equal("-7", text.Content);
+        text.Content = "GO!";
+        text.SetNumber(-7);
+        Assert.Equal("-7", text.Content);
+        Assert.Equal(version + 3, text.Version);
+    }
+
+    [Fact]
     public void InputScriptParsesActionsAndReportsBadLines()
     {
         var errors = new List<string>();

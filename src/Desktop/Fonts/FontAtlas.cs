@@ -48,7 +48,7 @@ public sealed class FontAtlas
     }
 
     /// <summary>Makes sure every character of <paramref name="text"/> is in the atlas.</summary>
-    public void Require(string text)
+    public void Require(ReadOnlySpan<char> text)
     {
         if (fontFile == null || !glyphs.Add(text)) return;
         // Text already queued in raylib's batch still refers to the old atlas texture.

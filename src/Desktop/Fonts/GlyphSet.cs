@@ -18,7 +18,7 @@ public sealed class GlyphSet
     public bool Contains(int codepoint) => codepoints.Contains(codepoint);
 
     /// <summary>Adds the characters of a text; true when one was new (the atlas must then be rebuilt).</summary>
-    public bool Add(string text)
+    public bool Add(ReadOnlySpan<char> text)
     {
         var added = false;
         foreach (var rune in text.EnumerateRunes())

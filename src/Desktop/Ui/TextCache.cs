@@ -28,26 +28,31 @@ public sealed class TextCache
 
     public float LineWidth(int line) => lineWidths[line];
 
-    public void Encode(string text, int version)
+    /// <summary>Re-encodes the text, reusing the buffers when they are big enough (counters change often).</summary>
+    public void Encode(ReadOnlySpan<char> text, int version)
     {
-        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
+        var count = Encoding.UTF8.GetByteCount(text);
+        if (utf8.Length < count + 1) utf8 = new byte[count + 1];
+        Encoding.UTF8.GetBytes(text, utf8);
+        utf8[count] = 0;
         var lines = 1;
-        for (var i = 0; i < bytes.Length - 1; i++)
+        for (var i = 0; i < count; i++)
         {
-            if (bytes[i] == (byte)'\n') lines++;
+            if (utf8[i] == (byte)'\n') lines++;
         }
-        var starts = new int[lines];
+        if (lineStarts.Length < lines)
+        {
+            lineStarts = new int[lines];
+            lineWidths = new float[lines];
+        }
+        lineStarts[0] = 0;
         var line = 1;
-        for (var i = 0; i < bytes.Length - 1; i++)
+        for (var i = 0; i < count; i++)
         {
-            if (bytes[i] != (byte)'\n') continue;
-            bytes[i] = 0;
-            starts[line++] = i + 1;
+            if (utf8[i] != (byte)'\n') continue;
+            utf8[i] = 0;
+            lineStarts[line++] = i + 1;
         }
-        utf8 = bytes;
-        lineStarts = starts;
-        lineWidths = new float[lines];
         LineCount = text.Length == 0 ? 0 : lines;
         TextVersion = version;
         MeasuredFontSize = -1;

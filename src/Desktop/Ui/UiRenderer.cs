@@ -123,8 +123,8 @@ public sealed class UiRenderer
         }
         if (cache.TextVersion != text.Version)
         {
-            font.Require(text.Content);
-            cache.Encode(text.Content, text.Version);
+            font.Require(text.Characters);
+            cache.Encode(text.Characters, text.Version);
         }
         if (cache.LineCount == 0) return;
         var size = text.FontSize * Canvas.Scale * text.Transform.LossyScale.Y * scale;

@@ -1,15 +1,21 @@
 namespace Quorvale.Engine.UI;
 
-/// <summary>A text label. <see cref="Version"/> changes with the text so backends re-encode only then.</summary>
+/// <summary>
+/// A text label. <see cref="Version"/> changes with the text so backends re-encode only then.
+/// Numbers set through <see cref="SetNumber"/> are formatted into a reused buffer, so a counter
+/// that changes every frame allocates nothing.
+/// </summary>
 public sealed class Text : Graphic
 {
-    private string content = "";
+    private readonly char[] digits = new char[24];
+    private string? content = "";
+    private int digitCount;
 
     public Text() => RaycastTarget = false;
 
     public string Content
     {
-        get => content;
+        get => content ??= new string(digits, 0, digitCount);
         set
         {
             value ??= "";
@@ -19,10 +25,25 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>The characters shown, without making a string of a number.</summary>
+    public ReadOnlySpan<char> Characters => content != null ? content.AsSpan() : digits.AsSpan(0, digitCount);
+
     /// <summary>Glyph height in reference pixels.</summary>
     public float FontSize { get; set; } = 40f;
 
     public TextAlign Alignment { get; set; } = TextAlign.Center;
 
     public int Version { get; private set; }
+
+    /// <summary>Shows a whole number, in invariant digits.</summary>
+    public void SetNumber(long value)
+    {
+        Span<char> formatted = stackalloc char[24];
+        value.TryFormat(formatted, out var length, default, System.Globalization.CultureInfo.InvariantCulture);
+        if (content == null && formatted[..length].SequenceEqual(digits.AsSpan(0, digitCount))) return;
+        formatted[..length].CopyTo(digits);
+        digitCount = length;
+        content = null;
+        Version++;
+    }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
@@ -222,7 +221,7 @@ public sealed class GamePlayUI : Behaviour
         if (score != shownScore && topScoreText != null)
         {
             shownScore = score;
-            topScoreText.Content = score.ToString(CultureInfo.InvariantCulture);
+            topScoreText.SetNumber(score);
         }
         if (coinsCollected != shownCoins) ShowCoins();
     }
@@ -319,6 +318,6 @@ public sealed class GamePlayUI : Behaviour
 
     private static void SetText(Text? label, int value)
     {
-        if (label != null) label.Content = value.ToString(CultureInfo.InvariantCulture);
+        label?.SetNumber(value);
     }
 }
