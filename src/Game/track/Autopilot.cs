@@ -23,8 +23,11 @@ public sealed class Autopilot : Behaviour
     private const float LaneHalf = 1.25f;
     private const float BodyHalf = 0.95f;
     private const float Settled = 0.35f;
-    private const float SafeAhead = 50f;
+    private const float Horizon = 60f;
     private const float SettleBefore = 35f;
+
+    // Running distance a move over one lane takes (the steering ramps up over a second).
+    private const float PerLane = 18f;
     private const float QuietBeforeTurn = 75f;
     private const int RefreshFrames = 20;
 
@@ -32,9 +35,8 @@ public sealed class Autopilot : Behaviour
     private readonly List<Collider> scratch = new();
     private readonly List<GameObject> pickups = new();
     private static readonly string[] PickupTags = ["MagnetPower", "BoostPower", "Shield"];
-    private readonly float[] trainAt = new float[3];
-    private readonly float[] trainEnd = new float[3];
-    private readonly float[] coinAt = new float[3];
+    private readonly AutopilotLanes view = new();
+    private int committed = -1;
     private int powerLane = -1;
     private float powerAt;
     private int seenRecycles = -1;
@@ -60,12 +62,7 @@ public sealed class Autopilot : Behaviour
         if (!Floor(p, r, out var floorMin, out var floorMax)) { Steer(0); return; }
         var centre = (floorMin + floorMax) * 0.5f;
 
-        for (var i = 0; i < 3; i++)
-        {
-            trainAt[i] = float.MaxValue;
-            trainEnd[i] = float.MinValue;
-            coinAt[i] = float.MaxValue;
-        }
+        view.Clear();
         var zoneAt = float.MaxValue;
         var zoneRight = false;
         var trapAt = float.MaxValue;
@@ -94,22 +91,25 @@ public sealed class Autopilot : Behaviour
             switch (go.Tag)
             {
                 case "Trap":
-                    if (a1 > 0f) moveAt = MathF.Min(moveAt, a0);
-                    if (l0 < BodyHalf && l1 > -BodyHalf && a1 > 0f) trapAt = MathF.Min(trapAt, a0);
-                    break;
                 case "Hurdles":
-                    if (a1 > 0f) moveAt = MathF.Min(moveAt, a0);
-                    if (l0 < BodyHalf && l1 > -BodyHalf && a1 > 0f) gateAt = MathF.Min(gateAt, a0);
-                    break;
-                case "Ground":
+                    if (a1 <= 0f) break;
                     for (var i = 0; i < 3; i++)
                     {
-                        var lane = centre + lanes[i];
-                        if (l0 < lane + LaneHalf && l1 > lane - LaneHalf && a1 > -2f)
-                        {
-                            trainAt[i] = MathF.Min(trainAt[i], a0);
-                            trainEnd[i] = MathF.Max(trainEnd[i], a1);
-                        }
+                        // A slide works in the middle of a lane change; a jump does not.
+                        if (go.Tag == "Trap" && InLane(centre + lanes[i], l0, l1)) view.AddJump(i, a0);
+                    }
+                    if (l0 < BodyHalf && l1 > -BodyHalf)
+                    {
+                        if (go.Tag == "Trap") trapAt = MathF.Min(trapAt, a0);
+                        else gateAt = MathF.Min(gateAt, a0);
+                        moveAt = MathF.Min(moveAt, a0);
+                    }
+                    break;
+                case "Ground":
+                    if (a1 <= -2f) break;
+                    for (var i = 0; i < 3; i++)
+                    {
+                        if (InLane(centre + lanes[i], l0, l1)) view.AddTrain(i, a0, a1);
                     }
                     break;
                 case "Coin":
@@ -144,15 +144,102 @@ public sealed class Autopilot : Behaviour
             Steer(0);
             return;
         }
-        // Close to a jump or a slide the runner settles in its lane rather than being caught
-        // between two lanes, and lets go before a jump: in the air sideways motion cannot be stopped.
-        var current = NearestLane(centre, lanes);
-        var target = moveAt < SettleBefore && Clear(current) > SafeAhead ? centre + lanes[current] : PickLane(centre, lanes);
+        var target = PlanTarget(centre, lanes, moveAt);
+        // Hands off before a jump: in the air the sideways motion cannot be stopped.
         if (trapAt < 20f && MathF.Abs(target) <= Settled * 2f) Steer(0);
         else SteerToward(target);
     }
 
-    /// <summary>The lateral offset (from the runner) of the lane to run in.</summary>
+    private static bool InLane(float lane, float l0, float l1) => l0 < lane + LaneHalf && l1 > lane - LaneHalf;
+
+    /// <summary>
+    /// The lateral offset to steer to. A lane change once begun is carried through; close to a
+    /// jump or a slide the runner settles in its lane, so that it is never caught between two.
+    /// </summary>
+    private float PlanTarget(float centre, float[] lanes, float moveAt)
+    {
+        var current = NearestLane(centre, lanes);
+        if (committed >= 0)
+        {
+            var offset = centre + lanes[committed];
+            if (MathF.Abs(offset) <= Settled || view.Blocked(committed, -1f, 6f)) committed = -1;
+            else return offset;
+        }
+        var free = view.NextTrain(current, -1.5f);
+        if (moveAt < SettleBefore && free > SettleBefore + 5f) return centre + lanes[current];
+        var best = free < Horizon ? Escape(current, free, out var startIn) : Opportunity(current, free, out startIn);
+        if (best != current && startIn <= 1f)
+        {
+            committed = best;
+            return centre + lanes[best];
+        }
+        return centre + lanes[current];
+    }
+
+    /// <summary>A train is coming: the lane that runs furthest, and how far on the change can start.</summary>
+    private int Escape(int current, float free, out float startIn)
+    {
+        var best = current;
+        var bestRun = free;
+        startIn = 0f;
+        for (var i = 0; i < 3; i++)
+        {
+            if (i == current) continue;
+            var d = PerLane * Math.Abs(i - current);
+            for (var s = 0f; s + d <= free - 1f; s += 2f)
+            {
+                if (!Feasible(current, i, s, d)) continue;
+                var run = view.NextTrain(i, s + d);
+                if (run > bestRun + 5f)
+                {
+                    best = i;
+                    bestRun = run;
+                    startIn = s;
+                }
+                break;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>No train close: a power-up or the nearest coins, in a lane that stays clear past them.</summary>
+    private int Opportunity(int current, float free, out float startIn)
+    {
+        startIn = 0f;
+        if (powerLane >= 0 && Worth(current, powerLane, powerAt)) return powerLane;
+        var best = current;
+        var bestCoin = float.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var at = view.CoinAt(i);
+            if (at < bestCoin && at < Horizon && (i == current || Worth(current, i, at)))
+            {
+                bestCoin = at;
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    private bool Worth(int current, int lane, float at)
+    {
+        if (lane == current) return true;
+        var d = PerLane * Math.Abs(lane - current);
+        return at > d && Feasible(current, lane, 0f, d) && view.NextTrain(lane, 0f) > at + 20f;
+    }
+
+    /// <summary>Whether a change from one lane to another can start <paramref name="s"/> units ahead and take <paramref name="d"/>.</summary>
+    private bool Feasible(int from, int to, float s, float d)
+    {
+        var step = to > from ? 1 : -1;
+        if (view.JumpWithin(from, s - 2f, s + d * 0.6f)) return false;
+        for (var k = from + step; k != to; k += step)
+        {
+            if (view.Blocked(k, s, s + d + 2f) || view.JumpWithin(k, s - 2f, s + d + 6f)) return false;
+        }
+        return !view.Blocked(to, s + d * 0.25f, s + d + 4f) && !view.JumpWithin(to, s - 2f, s + d + 8f);
+    }
+
     private static int NearestLane(float centre, float[] lanes)
     {
         var current = 0;
@@ -163,67 +250,12 @@ public sealed class Autopilot : Behaviour
         return current;
     }
 
-    private float PickLane(float centre, float[] lanes)
-    {
-        var current = NearestLane(centre, lanes);
-        var best = current;
-        if (trainAt[current] < SafeAhead)
-        {
-            var bestClear = Clear(current);
-            for (var i = 0; i < 3; i++)
-            {
-                if (i == current || !Reachable(current, i)) continue;
-                var clear = Clear(i);
-                var nearer = Math.Abs(i - current) < Math.Abs(best - current);
-                if (clear > bestClear + 1f || (MathF.Abs(clear - bestClear) <= 1f && nearer))
-                {
-                    best = i;
-                    bestClear = clear;
-                }
-            }
-        }
-        else if (powerLane >= 0 && Clear(powerLane) > powerAt + 10f && Reachable(current, powerLane))
-        {
-            best = powerLane;
-        }
-        else
-        {
-            // Free to go for coins: the nearest row in a lane that stays clear past it.
-            var bestCoin = float.MaxValue;
-            for (var i = 0; i < 3; i++)
-            {
-                if (coinAt[i] < bestCoin && coinAt[i] < 60f && Clear(i) > coinAt[i] + 15f && Reachable(current, i))
-                {
-                    bestCoin = coinAt[i];
-                    best = i;
-                }
-            }
-        }
-        return centre + lanes[best];
-    }
-
-    /// <summary>How far ahead a lane is free of trains (0 while one is alongside).</summary>
-    private float Clear(int lane) => trainEnd[lane] < -1f ? float.MaxValue : MathF.Max(0f, trainAt[lane]);
-
-    /// <summary>A lane can be reached if every lane on the way is clear for the time the move takes.</summary>
-    private bool Reachable(int from, int to)
-    {
-        if (Clear(to) < 12f) return false;
-        if (from == to) return true;
-        var step = to > from ? 1 : -1;
-        for (var i = from + step; i != to; i += step)
-        {
-            if (Clear(i) < 25f) return false;
-        }
-        return true;
-    }
-
     private void NoteCoin(float centre, float[] lanes, float along, float lateral)
     {
         if (along < 2f) return;
         for (var i = 0; i < 3; i++)
         {
-            if (MathF.Abs(lateral - (centre + lanes[i])) < LaneHalf && along < coinAt[i]) coinAt[i] = along;
+            if (MathF.Abs(lateral - (centre + lanes[i])) < LaneHalf) view.AddCoin(i, along);
         }
     }
 

@@ -41,10 +41,11 @@ public static class CharacterStoreBuilder
         menu._characterPrice = (int[])Prices.Clone();
         for (var i = 0; i < count; i++)
         {
-            var plate = Centred(popup.Transform, "Character" + i, Bottom, new Vector2(0f, -330f), new Vector2(700f, 110f));
+            // Below the figure's feet, over the front of the podium.
+            var plate = Centred(popup.Transform, "Character" + i, Bottom, new Vector2(0f, -262f), new Vector2(520f, 84f));
             Paint(plate, MenuStyle.TextDark.WithAlpha(0.72f), ImageShape.Rounded, 0.5f).Outline = MenuStyle.PanelEdge;
-            Title(plate.Transform, "Name", Center, new Vector2(0f, 2f), new Vector2(700f, 110f), CharacterRoster.Looks[i].Name.ToUpperInvariant(),
-                70f, MenuStyle.Yellow);
+            Title(plate.Transform, "Name", Center, new Vector2(0f, 2f), new Vector2(520f, 84f), CharacterRoster.Looks[i].Name.ToUpperInvariant(),
+                58f, MenuStyle.Yellow);
             // The figure stands at the world origin: it scales with the popup's pop-in about its feet.
             MenuBackdrop.BuildFigure(plate.Transform, "Figure", i).SetActive(true);
             plate.SetActive(i == 0);

@@ -52,17 +52,17 @@ public static class DailyChallengePopupBuilder
             manager.ticks[i] = tick.GameObject;
         }
 
-        var reward = Centred(body, "Reward", Bottom, new Vector2(-220f, -150f), new Vector2(560f, 130f));
+        var reward = Centred(body, "Reward", Top, new Vector2(0f, 600f), new Vector2(600f, 120f));
         Paint(reward, MenuStyle.TextDark.WithAlpha(0.6f), ImageShape.Rounded, 0.4f).Outline = MenuStyle.Gold;
-        Label(reward.Transform, "Caption", Left, new Vector2(110f, 0f), new Vector2(200f, 60f), "REWARD", 36f, MenuStyle.TextSoft);
-        popupComponent.coinImage = Coin(reward.Transform, "Coin", Left, new Vector2(270f, 0f), 86f);
-        popupComponent.rewardText = Label(reward.Transform, "Amount", Left, new Vector2(420f, 2f), new Vector2(240f, 90f), "500", 64f,
+        Label(reward.Transform, "Caption", Left, new Vector2(120f, 0f), new Vector2(200f, 60f), "REWARD", 36f, MenuStyle.TextSoft);
+        popupComponent.coinImage = Coin(reward.Transform, "Coin", Left, new Vector2(290f, 0f), 86f);
+        popupComponent.rewardText = Label(reward.Transform, "Amount", Left, new Vector2(470f, 2f), new Vector2(240f, 90f), "500", 64f,
             MenuStyle.Yellow, TextAlign.Left);
         popupComponent.coinImage.SetActive(false);
-        popupComponent.rewardBtn = Button(body, "ClaimButton", Bottom, new Vector2(330f, -150f), new Vector2(360f, 130f), MenuStyle.Green,
-            MenuStyle.GreenShadow, "CLAIM", 60f, popupComponent.rewardBtnClick).GameObject;
+        popupComponent.rewardBtn = Button(body, "ClaimButton", Top, new Vector2(0f, 740f), new Vector2(360f, 110f), MenuStyle.Green,
+            MenuStyle.GreenShadow, "CLAIM", 56f, popupComponent.rewardBtnClick).GameObject;
         popupComponent.rewardBtn.SetActive(false);
-        popupComponent.statusText = Label(body, "Status", Bottom, new Vector2(0f, -48f), new Vector2(1200f, 50f), "", 32f, MenuStyle.Text);
+        popupComponent.statusText = Label(body, "Status", Bottom, new Vector2(0f, -34f), new Vector2(1200f, 44f), "", 30f, MenuStyle.Text);
 
         menu.dailyChallengeObject = holder;
         menu.DailyChallenges = popup;

@@ -7,8 +7,8 @@ namespace Quorvale.Game.Content.Track;
 
 /// <summary>
 /// Train yards: straight segments carrying an obstacle block. Every layout keeps a way through,
-/// mirrored or not, with a full free cell before each lane change it asks for and never a change
-/// straight after a jump or a slide: moving over one lane takes about 17 units of running.
+/// mirrored or not, with at least two cells of room for each lane change it asks for (moving over
+/// one lane takes about 17 units of running, and a change cannot start in the air).
 /// </summary>
 public static class YardSegments
 {
@@ -20,19 +20,19 @@ public static class YardSegments
     private const ItemType B = ItemType.Barigade;
 
     public static GameObject YardA() => Build("Segment Yard A",
-        [T, T, T, N, B],
+        [T, T, N, N, B],
         [N, S, N, N, T],
         [N, N, T, T, T], 5);
 
     public static GameObject YardB() => Build("Segment Yard B",
-        [N, N, T, T, T, N],
+        [N, N, N, T, T, N],
         [T, N, N, B, N, N],
         [T, T, T, N, N, T], 6);
 
     public static GameObject YardC() => Build("Segment Yard C",
         [S, N, N, T, T, N, N],
         [N, N, T, T, N, S, N],
-        [T, N, N, N, N, N, B], 7);
+        [N, N, N, N, N, N, B], 7);
 
     /// <summary>The block object alone: layout, the templates of its cells and its coin rows.</summary>
     public static GameObject Block(ItemType[] left, ItemType[] centre, ItemType[] right)
