@@ -23,7 +23,7 @@ public sealed class Autopilot : Behaviour
     private const float LaneHalf = 1.25f;
     private const float BodyHalf = 0.95f;
     private const float Settled = 0.35f;
-    private const float Horizon = 60f;
+    private const float Horizon = 100f;
     private const float SettleBefore = 35f;
 
     // Running distance a move over one lane takes (the steering ramps up over a second).
@@ -225,7 +225,10 @@ public sealed class Autopilot : Behaviour
     {
         if (lane == current) return true;
         var d = PerLane * Math.Abs(lane - current);
-        return at > d && Feasible(current, lane, 0f, d) && view.NextTrain(lane, 0f) > at + 20f;
+        // Never trade a lane for one that a train closes sooner: the coins are not worth a trap.
+        var next = view.NextTrain(lane, 0f);
+        return at > d && Feasible(current, lane, 0f, d) && next > at + 20f
+            && next >= MathF.Min(view.NextTrain(current, 0f), LookAhead);
     }
 
     /// <summary>Whether a change from one lane to another can start <paramref name="s"/> units ahead and take <paramref name="d"/>.</summary>
