@@ -27,8 +27,20 @@ public class CharacterStoreTests
         Assert.Equal(3, game.Menu.BrowsedCharacter);
         Assert.True(game.Shown(Store + "Character3"));
         Assert.False(game.Shown(Store + "Character2"));
-        Assert.True(game.Shown(Store + "PriceControl3"));
+        Assert.True(game.Shown(Store + "Character3/PriceControl3"));
         Assert.Equal("5000", game.Menu.characterPrice[3]!.Content);
+    }
+
+    [Fact]
+    public void BrowsingBackToAnOwnedCharacterOffersSelectNotTheBuyControlLeftBehind()
+    {
+        using var game = OpenStore(0);
+        game.Click(Store + "NextButton");
+        Assert.True(game.Menu.priceBtn[1]!.ActiveInHierarchy);
+        game.Click(Store + "PreviousButton");
+        Assert.Equal(0, game.Menu.BrowsedCharacter);
+        foreach (var buy in game.Menu.priceBtn) Assert.False(buy!.ActiveInHierarchy, buy.Transform.Parent!.GameObject.Name);
+        Assert.True(game.Shown(Store + "SelectButton"));
     }
 
     [Fact]
@@ -37,7 +49,7 @@ public class CharacterStoreTests
         var price = CharacterStoreBuilder.Prices[1];
         using var game = OpenStore(price);
         game.Click(Store + "NextButton");
-        game.Click(Store + "PriceControl1/BuyButton");
+        game.Click(Store + "Character1/PriceControl1/BuyButton");
         Assert.Equal(0, game.Coins);
         Assert.Equal(1, GameManager.instance.selectedCharacter);
         Assert.True(game.Menu.playerData!.isCharacterBuy[1]);
@@ -48,7 +60,7 @@ public class CharacterStoreTests
         game.Click("HUD/CharactersButton");
         game.Host.RunSeconds(1.2f);
         game.Click(Store + "NextButton");
-        Assert.False(game.Shown(Store + "PriceControl1"));
+        Assert.False(game.Shown(Store + "Character1/PriceControl1"));
     }
 
     [Fact]
@@ -58,7 +70,7 @@ public class CharacterStoreTests
         using var game = OpenStore(price - 1);
         game.Click(Store + "NextButton");
         game.Click(Store + "NextButton");
-        game.Click(Store + "PriceControl2/BuyButton");
+        game.Click(Store + "Character2/PriceControl2/BuyButton");
         Assert.True(game.Menu.notEnoughCoinImage!.ActiveSelf);
         Assert.Equal(price - 1, game.Coins);
         Assert.Equal(0, GameManager.instance.selectedCharacter);

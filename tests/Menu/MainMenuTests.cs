@@ -3,6 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Bridge;
 using Quorvale.Engine.Storage;
+using Quorvale.Engine.UI;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 using Xunit;
@@ -12,15 +13,16 @@ namespace Quorvale.Tests.Menu;
 public class MainMenuTests
 {
     /// <summary>Each way the menu opens a popup, and the popup it opens.</summary>
-    private static readonly (string Name, Action<MainMenu> Open, Func<MainMenu, GameObject?> Popup)[] Openers =
+    private static readonly (string Name, Action<MenuGame> Open, Func<MainMenu, GameObject?> Popup)[] Openers =
     [
-        ("shop", static m => m.OnShopButtonClicked(), static m => m.StorePopup),
-        ("settings", static m => m.OnSettingsButtonClicked(), static m => m.SettingsPopup),
-        ("missions", static m => m.OnMissionButtonClicked(), static m => m.missionPannel),
-        ("characters", static m => m.OnCharacterSelectButtonClicked(), static m => m.SelectionPopup),
-        ("daily", static m => m.OnDailyBonusButtonClicked(), static m => m.DailyChallenges),
-        ("daily popup", static m => DailyChallengesPopup.instance!.OnDailyChallengesButtonClicked(), static m => m.DailyChallenges),
-        ("free coins", static m => m.OnFreeCoinsButtonClicked(), static m => m.RewardedVideoPopUp),
+        ("shop", static g => g.Menu.OnShopButtonClicked(), static m => m.StorePopup),
+        ("settings", static g => g.Menu.OnSettingsButtonClicked(), static m => m.SettingsPopup),
+        ("missions", static g => g.Menu.OnMissionButtonClicked(), static m => m.missionPannel),
+        ("characters", static g => g.Menu.OnCharacterSelectButtonClicked(), static m => m.SelectionPopup),
+        ("daily", static g => g.Menu.OnDailyBonusButtonClicked(), static m => m.DailyChallenges),
+        ("daily popup", static g => DailyChallengesPopup.instance!.OnDailyChallengesButtonClicked(), static m => m.DailyChallenges),
+        ("free coins", static g => g.Menu.OnFreeCoinsButtonClicked(), static m => m.RewardedVideoPopUp),
+        ("quit", static g => g.Key(Key.Escape), static m => m.quitPopup),
     ];
 
     public static TheoryData<int> OpenerIndices()
@@ -36,20 +38,43 @@ public class MainMenuTests
     {
         using var game = new MenuGame().LoadMenu();
         var menu = game.Menu;
-        Openers[first].Open(menu);
+        Openers[first].Open(game);
         game.Host.Frame();
         var open = Openers[first].Popup(menu)!;
         Assert.True(open.ActiveSelf, Openers[first].Name);
 
-        foreach (var other in Openers) other.Open(menu);
-        game.Key(Key.Escape);
+        foreach (var other in Openers) other.Open(game);
 
         foreach (var other in Openers)
         {
             var popup = other.Popup(menu)!;
             if (popup != open) Assert.False(popup.ActiveSelf, $"{other.Name} opened over {Openers[first].Name}");
         }
-        Assert.False(menu.quitPopup!.ActiveSelf);
+    }
+
+    /// <summary>The openers of popups with a panel: the character store has none, it is the street itself.</summary>
+    public static TheoryData<int> PanelOpenerIndices()
+    {
+        var data = new TheoryData<int>();
+        for (var i = 0; i < Openers.Length; i++)
+        {
+            if (Openers[i].Name != "characters") data.Add(i);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PanelOpenerIndices))]
+    public void AnOpenPopupLeavesTheCoinBarUncovered(int opener)
+    {
+        using var game = new MenuGame().LoadMenu();
+        Openers[opener].Open(game);
+        game.Host.RunSeconds(1.2f);
+        var panel = Openers[opener].Popup(game.Menu)!.Transform.Find("Panel/Body")!.GameObject.GetComponent<Image>()!;
+        var bar = game.Find("CoinBar").GetComponent<RectTransform>()!.ScreenRect;
+        var body = panel.ScreenRect;
+        var apart = body.X >= bar.X + bar.Width || bar.X >= body.X + body.Width || body.Y >= bar.Y + bar.Height || bar.Y >= body.Y + body.Height;
+        Assert.True(apart, $"{Openers[opener].Name}: {body} over the coin bar {bar}");
     }
 
     [Fact]

@@ -7,10 +7,13 @@ internal static class Routines
 {
     private enum WaitKind { NextFrame, GameTime, RealTime, EndOfFrame, Instruction, Routine }
 
+    private const int MinGrowth = 16;
+
     private sealed class Slot
     {
         public Behaviour? Owner;
-        public readonly Stack<IEnumerator> Stack = new();
+        // Sized up front: a slot made ahead of need would otherwise allocate on its first push.
+        public readonly Stack<IEnumerator> Stack = new(4);
         public WaitKind Kind;
         public double WakeAt;
         public IYieldInstruction? Instruction;
@@ -29,7 +32,8 @@ internal static class Routines
 
     public static Coroutine Start(Behaviour owner, IEnumerator routine)
     {
-        var index = Free.Count > 0 ? Free.Pop() : AddSlot();
+        if (Free.Count == 0) Grow();
+        var index = Free.Pop();
         var slot = Slots[index];
         slot.Owner = owner;
         slot.Alive = true;
@@ -188,9 +192,14 @@ internal static class Routines
         Free.Push(slot.Index);
     }
 
-    private static int AddSlot()
+    /// <summary>Doubles the table, so that a new high of routines running at once allocates only when it doubles the old one.</summary>
+    private static void Grow()
     {
-        Slots.Add(new Slot { Index = Slots.Count });
-        return Slots.Count - 1;
+        var first = Slots.Count;
+        var added = Math.Max(MinGrowth, first);
+        for (var i = 0; i < added; i++) Slots.Add(new Slot { Index = first + i });
+        Order.EnsureCapacity(Slots.Count);
+        // The lowest index on top: slots are handed out in table order.
+        for (var i = first + added - 1; i >= first; i--) Free.Push(i);
     }
 }

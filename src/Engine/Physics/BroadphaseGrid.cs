@@ -5,7 +5,8 @@ namespace Quorvale.Engine.Physics;
 /// <summary>
 /// A uniform grid over x/z holding the static colliders, so that a query costs what is near it,
 /// not what exists. Empty cells go back to a pool, so a track that keeps moving on allocates nothing
-/// once the pool has grown.
+/// once the pool has grown; it grows by doubling, and each cell has room for the densest spot of a
+/// track, so that a new high of cells in use, or a spare cell landing on a dense spot, seldom allocates.
 /// </summary>
 internal sealed class BroadphaseGrid
 {
@@ -14,6 +15,8 @@ internal sealed class BroadphaseGrid
     // A collider wider than this many cells is kept in a plain list instead of filling the grid.
     private const int MaxCellsPerCollider = 64;
     private const int MaxRayCells = 1 << 16;
+    private const int CellCapacity = 16;
+    private const int MinGrowth = 64;
 
     private readonly Dictionary<long, List<Collider>> cells = new();
     private readonly Stack<List<Collider>> spareCells = new();
@@ -53,7 +56,8 @@ internal sealed class BroadphaseGrid
                 var key = Key(x, z);
                 if (!cells.TryGetValue(key, out var list))
                 {
-                    list = spareCells.Count > 0 ? spareCells.Pop() : new List<Collider>(8);
+                    if (spareCells.Count == 0) GrowSpares();
+                    list = spareCells.Pop();
                     cells.Add(key, list);
                 }
                 list.Add(c);
@@ -188,6 +192,13 @@ internal sealed class BroadphaseGrid
         hasExtent = false;
         extent = default;
         Count = 0;
+    }
+
+    private void GrowSpares()
+    {
+        var added = Math.Max(MinGrowth, cells.Count);
+        cells.EnsureCapacity(cells.Count + added);
+        for (var i = 0; i < added; i++) spareCells.Push(new List<Collider>(CellCapacity));
     }
 
     private int NextStamp()

@@ -14,7 +14,8 @@ public sealed class CharacterController : Collider
     // Touching within this distance counts as contact rather than overlap.
     private const float Epsilon = 1e-3f;
 
-    private readonly List<Collider> solids = new();
+    // Room for every solid around a runner on a crowded track, so that a new crowd does not grow it mid-run.
+    private readonly List<Collider> solids = new(32);
     private Vector3 center = new(0f, 1f, 0f);
     private float radius = 0.5f;
     private float height = 2f;

@@ -11,7 +11,9 @@ public static class UiWorld
     {
         Draw.Clear();
         var screen = new RectF(0, 0, Screen.Width, Screen.Height);
-        foreach (var canvas in Canvas.All) Walk(canvas.Transform, screen, Canvas.Scale);
+        // Indexed: a foreach over the read-only view would box its enumerator every frame.
+        var canvases = Canvas.All;
+        for (var i = 0; i < canvases.Count; i++) Walk(canvases[i].Transform, screen, Canvas.Scale);
     }
 
     private static void Walk(Transform parent, in RectF parentRect, float pixelsPerUnit)

@@ -12,9 +12,13 @@ public static class StoredBoolArray
     public const string LengthPrefix = "StashboxArray:Bool:L:";
     public const string ElementPrefix = "StashboxArray:Bool:";
 
+    /// <summary>Far above any array the game keeps (four characters, seven days, a word's letters).</summary>
+    public const int MaxLength = 64;
+
     public static bool[] Get(string key)
     {
-        var length = Math.Max(0, Settings.GetInt(LengthPrefix + key, 0));
+        // A damaged length reads only as far as the game ever writes, so the real flags survive it.
+        var length = Math.Clamp(Settings.GetInt(LengthPrefix + key, 0), 0, MaxLength);
         var values = new bool[length];
         for (var i = 0; i < length; i++) values[i] = StoredBool.Get(ElementKey(key, i));
         return values;

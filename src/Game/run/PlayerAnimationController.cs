@@ -10,6 +10,11 @@ public sealed class PlayerAnimationController : Behaviour
 
     public ClipPlayer? anim;
 
+    public PlayerAnimationController() => Resume = PlayRunAnimation;
+
+    /// <summary><see cref="PlayRunAnimation"/> as one delegate, so that scheduling and cancelling it after every move allocate nothing.</summary>
+    public Action Resume { get; }
+
     protected override void Awake() => instance = this;
 
     /// <summary>The resume: scheduled by name after a move, called directly on landing.</summary>

@@ -28,6 +28,11 @@ public sealed class PlayerCollisionDetector : Behaviour
     /// <summary>Where a continue puts the runner back; the origin until the first checkpoint.</summary>
     public Vector3 posPlayer;
 
+    // Made once: a method group passed to Invoke is a new delegate on every coin.
+    private readonly Action stopSparkle;
+
+    public PlayerCollisionDetector() => stopSparkle = StopCoinPfxEmition;
+
     /// <summary>The contact handler of the loaded run scene, found on first use.</summary>
     public static PlayerCollisionDetector? Instance
     {
@@ -97,7 +102,7 @@ public sealed class PlayerCollisionDetector : Behaviour
         {
             coinPfx.GameObject.SetActive(true);
             coinPfx.Emitting = true;
-            Invoke(StopCoinPfxEmition, CoinSparkleSeconds);
+            Invoke(stopSparkle, CoinSparkleSeconds);
         }
         coin.SetActive(false);
     }
@@ -113,14 +118,14 @@ public sealed class PlayerCollisionDetector : Behaviour
             if (manager.missionThreeCounter <= MagnetMissionTarget && IsLocked(2)) manager.missionThreeCounter++;
             if (manager.missionThreeCounter >= MagnetMissionTarget && IsLocked(2)) Achieve(manager, 2);
         }
-        GameObject.Destroy(pickup);
+        pickup.SetActive(false);
     }
 
     private static void PickBooster(GameObject pickup)
     {
         SoundManager.instance?.PowerUpPickFun();
         Flash();
-        GameObject.Destroy(pickup);
+        pickup.SetActive(false);
         PlayerPowerManager.instance?.EnableScoreBooster();
         var manager = GameManager.instance;
         if (manager != null)
@@ -134,7 +139,7 @@ public sealed class PlayerCollisionDetector : Behaviour
     {
         // The shield plays the coin sound and has no pickup flash.
         SoundManager.instance?.PlaycoinsSound();
-        GameObject.Destroy(pickup);
+        pickup.SetActive(false);
         PlayerPowerManager.instance?.EnableShield();
     }
 

@@ -35,6 +35,11 @@ public sealed class PlayerScript : Behaviour
     private Transform myTransform = null!;
     private ClipPlayer? model;
 
+    // Made once: a method group passed to Invoke is a new delegate on every pickup.
+    private readonly Action hideParticle;
+
+    public PlayerScript() => hideParticle = HideParticle;
+
     private static PlayerConstants Tuning => PlayerConstants.instance ?? FallbackTuning;
 
     private ClipPlayer? Model => model ??= playerFBX?.GetComponent<ClipPlayer>();
@@ -134,7 +139,7 @@ public sealed class PlayerScript : Behaviour
     {
         if (powerUpPick == null) return;
         powerUpPick.SetActive(true);
-        Invoke(HideParticle, 0.5f);
+        Invoke(hideParticle, 0.5f);
     }
 
     public void HideParticle() => powerUpPick?.SetActive(false);
@@ -158,8 +163,8 @@ public sealed class PlayerScript : Behaviour
     {
         var animation = PlayerAnimationController.instance;
         if (animation == null) return;
-        if (cancelPending) animation.CancelInvoke(animation.PlayRunAnimation);
-        animation.Invoke(animation.PlayRunAnimation, seconds);
+        if (cancelPending) animation.CancelInvoke(animation.Resume);
+        animation.Invoke(animation.Resume, seconds);
     }
 
     private static bool SteeringOff()

@@ -26,6 +26,11 @@ public sealed class SwipeControl : Behaviour
 
     public GameObject? player;
 
+    // Made once: a method group passed to Invoke is a new delegate on every jump and slide.
+    private readonly Action resetMode;
+
+    public SwipeControl() => resetMode = ChangeModeTODefault;
+
     protected override void Awake()
     {
         // Before the run screen disables this component, so that the run start finds the model.
@@ -87,12 +92,12 @@ public sealed class SwipeControl : Behaviour
             case SwipeDirection.Up:
                 CurrentMode = MODE_FLYING;
                 runner?.UpSwiped();
-                Invoke(ChangeModeTODefault, ModeResetDelay);
+                Invoke(resetMode, ModeResetDelay);
                 break;
             case SwipeDirection.Down:
                 CurrentMode = MODE_ROLLING;
                 runner?.DownSwiped();
-                Invoke(ChangeModeTODefault, ModeResetDelay);
+                Invoke(resetMode, ModeResetDelay);
                 break;
             case SwipeDirection.Left:
                 CurrentMode = MODE_LEFT;

@@ -4,7 +4,7 @@ namespace Quorvale.Game.Track;
 
 /// <summary>
 /// A pool of copies of one template. It hands out the first switched-off copy and builds a new
-/// one only when every copy is on; it never shrinks and never switches a copy on or off itself.
+/// one only when every copy is on; it never shrinks, and switches copies off only when it is filled ahead of need.
 /// </summary>
 public sealed class ObjectPooling : Behaviour
 {
@@ -21,8 +21,18 @@ public sealed class ObjectPooling : Behaviour
             var copy = objectArrayList[i];
             if (!copy.IsDestroyed && !copy.ActiveSelf) return copy;
         }
-        if (objectToPool == null) return null;
-        var made = GameObject.Instantiate(objectToPool);
+        return objectToPool == null ? null : Build(objectToPool);
+    }
+
+    /// <summary>Builds switched-off copies until there are <paramref name="count"/>, so that handing them out later builds nothing.</summary>
+    public void Fill(int count)
+    {
+        while (objectToPool != null && objectArrayList.Count < count) Build(objectToPool).SetActive(false);
+    }
+
+    private GameObject Build(Func<GameObject> recipe)
+    {
+        var made = GameObject.Instantiate(recipe);
         made.Transform.SetPositionAndRotation(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
         made.Transform.SetParent(Transform, true);
         objectArrayList.Add(made);

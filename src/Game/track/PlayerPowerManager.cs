@@ -16,6 +16,16 @@ public sealed class PlayerPowerManager : Behaviour
     public bool isScoreBoostEnabled;
     public bool isShieldEnable;
 
+    // Made once: method groups passed to Invoke and CancelInvoke are new delegates on every pickup.
+    private readonly Action endMagnet, endBooster, endShield;
+
+    public PlayerPowerManager()
+    {
+        endMagnet = DisableMagnet;
+        endBooster = DisableScoreBooster;
+        endShield = Disable;
+    }
+
     protected override void Awake() => instance = this;
 
     public void EnableMagnet()
@@ -26,8 +36,8 @@ public sealed class PlayerPowerManager : Behaviour
         runner?.playerFBX?.GetComponent<ClipPlayer>()?.Play("Run_d1");
         runner?.magnetObject?.SetActive(true);
         isMagnetEnabled = true;
-        CancelInvoke(DisableMagnet);
-        Invoke(DisableMagnet, PowerDurations.Magnet);
+        CancelInvoke(endMagnet);
+        Invoke(endMagnet, PowerDurations.Magnet);
         TracePower("magnet", true);
     }
 
@@ -46,8 +56,8 @@ public sealed class PlayerPowerManager : Behaviour
         var bars = PowerBars.instance;
         if (bars?.ScoreBoosterBar != null) bars.ScoreBoosterBar.FillAmount = 1f;
         isScoreBoostEnabled = true;
-        CancelInvoke(DisableScoreBooster);
-        Invoke(DisableScoreBooster, PowerDurations.ScoreBooster);
+        CancelInvoke(endBooster);
+        Invoke(endBooster, PowerDurations.ScoreBooster);
         TracePower("booster", true);
     }
 
@@ -61,8 +71,8 @@ public sealed class PlayerPowerManager : Behaviour
     public void EnableShield()
     {
         isShieldEnable = true;
-        CancelInvoke(Disable);
-        Invoke(Disable, PowerDurations.Shield);
+        CancelInvoke(endShield);
+        Invoke(endShield, PowerDurations.Shield);
         TracePower("shield", true);
     }
 

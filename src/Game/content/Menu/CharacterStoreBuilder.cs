@@ -2,8 +2,9 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Progress;
-using static Quorvale.Game.Content.Menu.MenuWidgets;
+using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -24,16 +25,15 @@ public static class CharacterStoreBuilder
         Blocker(popup.Transform, "Blocker", Color.Clear);
         popup.AddComponent<HideWhileShown>().hidden = hiddenWhileOpen;
 
-        var ribbon = Centred(popup.Transform, "Ribbon", Top, new Vector2(0f, 110f), new Vector2(720f, 120f));
-        var under = Stretch(ribbon.Transform, "Base");
-        under.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 10f);
-        Paint(under, MenuStyle.PurpleShadow, ImageShape.Rounded, 0.5f);
-        Paint(Stretch(ribbon.Transform, "Face"), MenuStyle.Purple, ImageShape.Rounded, 0.5f).Outline = Color.White.WithAlpha(0.4f);
-        Title(ribbon.Transform, "Title", Center, new Vector2(0f, 2f), new Vector2(720f, 120f), "CHARACTERS", MenuStyle.Heading, MenuStyle.Text);
+        Ribbon(popup.Transform, "Ribbon", Top, new Vector2(0f, 110f), new Vector2(720f, 120f), "CHARACTERS", UiPalette.Purple,
+            UiPalette.PurpleShadow);
 
         Arrow(popup.Transform, "PreviousButton", Left, new Vector2(330f, -40f), "<", menu.OnPreviousCharacterCalled);
         Arrow(popup.Transform, "NextButton", Right, new Vector2(-330f, -40f), ">", menu.OnNextCharacterCalled);
 
+        // Built first so that a buy control, drawn later, covers it while its character is for sale.
+        menu.mainPriceBtn = Button(popup.Transform, "SelectButton", Bottom, new Vector2(0f, -160f), new Vector2(440f, 140f),
+            UiPalette.Green, UiPalette.GreenShadow, "SELECT", 64f, menu.OnCharacterSelectedCallback).GameObject;
         var count = CharacterRoster.Count;
         menu.Characters = new GameObject?[count];
         menu.characterPrice = new Text?[count];
@@ -41,29 +41,10 @@ public static class CharacterStoreBuilder
         menu._characterPrice = (int[])Prices.Clone();
         for (var i = 0; i < count; i++)
         {
-            // Below the figure's feet, over the front of the podium.
-            var plate = Centred(popup.Transform, "Character" + i, Bottom, new Vector2(0f, -262f), new Vector2(520f, 84f));
-            Paint(plate, MenuStyle.TextDark.WithAlpha(0.72f), ImageShape.Rounded, 0.5f).Outline = MenuStyle.PanelEdge;
-            Title(plate.Transform, "Name", Center, new Vector2(0f, 2f), new Vector2(520f, 84f), CharacterRoster.Looks[i].Name.ToUpperInvariant(),
-                58f, MenuStyle.Yellow);
-            // The figure stands at the world origin: it scales with the popup's pop-in about its feet.
-            MenuBackdrop.BuildFigure(plate.Transform, "Figure", i).SetActive(true);
+            var plate = Plate(popup.Transform, i);
+            PriceControl(plate.Transform, menu, i);
             plate.SetActive(i == 0);
             menu.Characters[i] = plate;
-        }
-
-        menu.mainPriceBtn = Button(popup.Transform, "SelectButton", Bottom, new Vector2(0f, -160f), new Vector2(440f, 140f),
-            MenuStyle.Green, MenuStyle.GreenShadow, "SELECT", 64f, menu.OnCharacterSelectedCallback).GameObject;
-        for (var i = 0; i < count; i++)
-        {
-            var control = Centred(popup.Transform, "PriceControl" + i, Bottom, new Vector2(0f, -160f), new Vector2(440f, 150f));
-            var buy = Button(control.Transform, "BuyButton", Center, Vector2.Zero, new Vector2(440f, 140f), MenuStyle.Orange,
-                MenuStyle.OrangeShadow, "", 40f, menu.OnCharacterSelectedCallback, 0.4f);
-            Label(FaceOf(buy), "Caption", Top, new Vector2(0f, 32f), new Vector2(420f, 50f), "BUY", 44f, MenuStyle.Text);
-            menu.characterPrice[i] = CoinAmount(FaceOf(buy), "Price", Center, new Vector2(0f, 26f), 56f,
-                Prices[i].ToString(System.Globalization.CultureInfo.InvariantCulture), MenuStyle.Yellow);
-            menu.priceBtn[i] = buy.GameObject;
-            control.SetActive(false);
         }
 
         Close(popup.Transform, "Close", menu.OnCharacterCrossClicked).GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-90f, 90f);
@@ -71,16 +52,32 @@ public static class CharacterStoreBuilder
         return popup;
     }
 
-    private static void Arrow(Transform parent, string name, Vector2 anchor, Vector2 at, string glyph, Action onClick)
+    // Below the figure's feet, over the front of the podium and clear of the button beneath; dark
+    // enough that the gold podium does not show through the name.
+    private static GameObject Plate(Transform popup, int i)
     {
-        var button = Button(parent, name, anchor, at, new Vector2(150f, 150f), MenuStyle.Yellow, MenuStyle.YellowShadow, glyph, 96f, onClick);
-        foreach (var part in new[] { "Base", "Face" })
-        {
-            var image = button.Transform.Find(part)?.GameObject.GetComponent<Image>();
-            if (image != null) image.Shape = ImageShape.Circle;
-        }
-        button.Transform.Find("Face/Shine")?.GameObject.SetActive(false);
-        var label = LabelOf(button);
-        if (label != null) label.Color = MenuStyle.TextDark;
+        var plate = Centred(popup, "Character" + i, Bottom, new Vector2(0f, -286f), new Vector2(520f, 84f));
+        Paint(plate, UiPalette.TextDark.WithAlpha(0.9f), ImageShape.Rounded, 0.5f).Outline = UiPalette.PanelEdge;
+        Title(plate.Transform, "Name", Center, new Vector2(0f, 2f), new Vector2(520f, 84f), CharacterRoster.Looks[i].Name.ToUpperInvariant(),
+            58f, UiPalette.Yellow);
+        // The figure stands at the world origin: it scales with the popup's pop-in about its feet.
+        MenuBackdrop.BuildFigure(plate.Transform, "Figure", i).SetActive(true);
+        return plate;
     }
+
+    // Part of its character's display, so that browsing away from a character takes its buy control along.
+    private static void PriceControl(Transform plate, MainMenu menu, int i)
+    {
+        var control = Centred(plate, "PriceControl" + i, Center, new Vector2(0f, 126f), new Vector2(440f, 150f));
+        var buy = Button(control.Transform, "BuyButton", Center, Vector2.Zero, new Vector2(440f, 140f), UiPalette.Orange,
+            UiPalette.OrangeShadow, "", 40f, menu.OnCharacterSelectedCallback, 0.4f);
+        Label(FaceOf(buy), "Caption", Top, new Vector2(0f, 32f), new Vector2(420f, 50f), "BUY", 44f, UiPalette.Text);
+        menu.characterPrice[i] = CoinAmount(FaceOf(buy), "Price", Center, new Vector2(0f, 26f), 56f,
+            Prices[i].ToString(System.Globalization.CultureInfo.InvariantCulture), UiPalette.Text);
+        menu.priceBtn[i] = buy.GameObject;
+        control.SetActive(false);
+    }
+
+    private static void Arrow(Transform parent, string name, Vector2 anchor, Vector2 at, string glyph, Action onClick) =>
+        RoundButton(parent, name, anchor, at, 150f, UiPalette.Yellow, UiPalette.YellowShadow, glyph, 96f, onClick);
 }

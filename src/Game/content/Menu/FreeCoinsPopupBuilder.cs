@@ -1,8 +1,9 @@
 using System.Numerics;
 using Quorvale.Engine;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Publisher;
-using static Quorvale.Game.Content.Menu.MenuWidgets;
+using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -11,15 +12,15 @@ public static class FreeCoinsPopupBuilder
 {
     public static ADGetCoin Build(Transform canvas, MainMenu menu)
     {
-        var popup = PopupFrame.Build(canvas, "FreeCoinsPopup", new Vector2(1000f, 620f), "FREE COINS", MenuStyle.Teal, MenuStyle.TealShadow,
+        var popup = PopupFrame.Build(canvas, "FreeCoinsPopup", new Vector2(1000f, 620f), "FREE COINS", UiPalette.Teal, UiPalette.TealShadow,
             menu.OnRewardedVideoCrossClicked, out var body);
         var video = popup.AddComponent<ADGetCoin>();
         video.coin = 200;
         Coin(body, "BigCoin", Top, new Vector2(-110f, 210f), 150f);
-        Title(body, "Amount", Top, new Vector2(110f, 210f), new Vector2(300f, 130f), "+200", 100f, MenuStyle.Yellow);
+        Title(body, "Amount", Top, new Vector2(110f, 210f), new Vector2(300f, 130f), "+200", 100f, UiPalette.Yellow);
         Label(body, "Offer", Top, new Vector2(0f, 345f), new Vector2(900f, 50f), "Watch a short video and get 200 coins.", 36f,
-            MenuStyle.Text);
-        Button(body, "WatchButton", Bottom, new Vector2(0f, -100f), new Vector2(420f, 130f), MenuStyle.Green, MenuStyle.GreenShadow,
+            UiPalette.Text);
+        Button(body, "WatchButton", Bottom, new Vector2(0f, -100f), new Vector2(420f, 130f), UiPalette.Green, UiPalette.GreenShadow,
             "WATCH", 64f, () =>
             {
                 menu.OnRewardedVideoButtonClick();

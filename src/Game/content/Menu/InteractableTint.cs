@@ -1,5 +1,6 @@
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Ui;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -18,8 +19,8 @@ public sealed class InteractableTint : Behaviour
     {
         if (button == null || button.Interactable == shown) return;
         shown = button.Interactable;
-        if (face != null) face.Color = shown ? onFace : MenuStyle.Grey;
-        if (under != null) under.Color = shown ? onBase : MenuStyle.GreyShadow;
+        if (face != null) face.Color = shown ? onFace : UiPalette.Grey;
+        if (under != null) under.Color = shown ? onBase : UiPalette.GreyShadow;
     }
 
     public static void Attach(Button button, Color face, Color under)

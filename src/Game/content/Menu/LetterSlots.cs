@@ -1,7 +1,8 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
-using static Quorvale.Game.Content.Menu.MenuWidgets;
+using Quorvale.Game.Content.Ui;
+using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -18,7 +19,7 @@ public static class LetterSlots
             var slot = Centred(row, "Slot" + i, Center, Vector2.Zero, new Vector2(size, size));
             var image = Paint(slot, DailyWords.Grey, ImageShape.Rounded, 0.22f);
             image.Outline = Color.White.WithAlpha(0.7f);
-            Label(slot.Transform, "Glyph", Center, new Vector2(0f, 2f), new Vector2(size, size), "", size * 0.66f, MenuStyle.Text);
+            Label(slot.Transform, "Glyph", Center, new Vector2(0f, 2f), new Vector2(size, size), "", size * 0.66f, UiPalette.Text);
             slot.SetActive(false);
             slots[i] = image;
         }

@@ -1,9 +1,10 @@
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Scenes;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Track;
-using static Quorvale.Game.Content.Menu.MenuWidgets;
+using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -41,7 +42,7 @@ public static class MainMenuScene
 
         var dimLayer = Stretch(ui, "DimLayer");
         var dim = dimLayer.AddComponent<PopupDim>();
-        dim.dim = Blocker(dimLayer.Transform, "Dim", MenuStyle.Dim);
+        dim.dim = Blocker(dimLayer.Transform, "Dim", UiPalette.Dim);
         dim.dim.SetActive(false);
 
         StorePopupBuilder.Build(ui, menu, upgrades);

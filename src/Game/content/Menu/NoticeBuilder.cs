@@ -2,7 +2,8 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Tweening;
 using Quorvale.Engine.UI;
-using static Quorvale.Game.Content.Menu.MenuWidgets;
+using Quorvale.Game.Content.Ui;
+using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -12,10 +13,10 @@ public static class NoticeBuilder
     public static GameObject Refusal(Transform canvas, string name, string headline, string detail)
     {
         var notice = Centred(canvas, name, Center, new Vector2(0f, 330f), new Vector2(980f, 150f));
-        var back = Paint(notice, MenuStyle.Red, ImageShape.Rounded, 0.4f);
+        var back = Paint(notice, UiPalette.Red, ImageShape.Rounded, 0.4f);
         back.Outline = Color.White;
-        Title(notice.Transform, "Headline", Top, new Vector2(0f, 48f), new Vector2(960f, 70f), headline, 56f, MenuStyle.Text);
-        Label(notice.Transform, "Detail", Top, new Vector2(0f, 112f), new Vector2(960f, 44f), detail, 30f, MenuStyle.Text);
+        Title(notice.Transform, "Headline", Top, new Vector2(0f, 48f), new Vector2(960f, 70f), headline, 56f, UiPalette.Text);
+        Label(notice.Transform, "Detail", Top, new Vector2(0f, 112f), new Vector2(960f, 44f), detail, 30f, UiPalette.Text);
         PopOnShow(notice, 0.25f);
         notice.SetActive(false);
         return notice;
@@ -30,9 +31,10 @@ public static class NoticeBuilder
             var a = i * MathF.Tau / 10f;
             Coin(burst.Transform, "Coin" + i, Center, new Vector2(MathF.Cos(a) * 210f, MathF.Sin(a) * 210f), 70f);
         }
-        var star = Shape(burst.Transform, "Glow", Center, Vector2.Zero, new Vector2(300f, 300f), MenuStyle.Yellow.WithAlpha(0.85f), ImageShape.Circle);
+        var star = Shape(burst.Transform, "Glow", Center, Vector2.Zero, new Vector2(300f, 300f), UiPalette.Yellow.WithAlpha(0.85f),
+            ImageShape.Circle);
         star.Outline = Color.White;
-        Title(burst.Transform, "Cheer", Center, new Vector2(0f, 4f), new Vector2(500f, 120f), "GREAT!", 90f, MenuStyle.TextDark);
+        Title(burst.Transform, "Cheer", Center, new Vector2(0f, 4f), new Vector2(500f, 120f), "GREAT!", 90f, UiPalette.TextDark);
         PopOnShow(burst, 0.3f);
         burst.SetActive(false);
         return burst;

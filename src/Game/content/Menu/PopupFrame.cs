@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Ui;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -10,22 +11,28 @@ namespace Quorvale.Game.Content.Menu;
 /// </summary>
 public static class PopupFrame
 {
+    private const float Drop = 20f;
+    private const float CoinBarGap = 12f;
+
     public static GameObject Build(Transform canvas, string name, Vector2 size, string title, Color ribbon, Color ribbonBase,
         Action? onClose, out Transform body)
     {
-        var root = MenuWidgets.Centred(canvas, name, MenuWidgets.Center, new Vector2(0f, 20f), size);
+        var root = UiKit.Centred(canvas, name, UiKit.Center, new Vector2(0f, CentreDrop(size)), size);
         root.SetActive(false);
-        body = MenuWidgets.Panel(root.Transform, "Panel", MenuWidgets.Center, Vector2.Zero, size, MenuStyle.Panel);
+        body = UiKit.Panel(root.Transform, "Panel", UiKit.Center, Vector2.Zero, size, UiPalette.Panel);
         var ribbonWidth = MathF.Min(size.X - 160f, MathF.Max(520f, title.Length * 44f + 160f));
-        var band = MenuWidgets.Centred(root.Transform, "Ribbon", MenuWidgets.Top, Vector2.Zero, new Vector2(ribbonWidth, 110f));
-        var under = MenuWidgets.Stretch(band.Transform, "Base");
-        under.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 10f);
-        MenuWidgets.Paint(under, ribbonBase, ImageShape.Rounded, 0.5f);
-        var face = MenuWidgets.Paint(MenuWidgets.Stretch(band.Transform, "Face"), ribbon, ImageShape.Rounded, 0.5f);
-        face.Outline = Color.White.WithAlpha(0.4f);
-        MenuWidgets.Title(band.Transform, "Title", MenuWidgets.Center, new Vector2(0f, 2f), new Vector2(ribbonWidth, 110f), title,
-            MenuStyle.Heading, MenuStyle.Text);
-        if (onClose != null) MenuWidgets.Close(root.Transform, "Close", onClose);
+        UiKit.Ribbon(root.Transform, "Ribbon", UiKit.Top, Vector2.Zero, new Vector2(ribbonWidth, 110f), title, ribbon, ribbonBase);
+        if (onClose != null) UiKit.Close(root.Transform, "Close", onClose);
         return root;
+    }
+
+    // The coin bar stays above every popup, so that a claim shows its coins: a popup wide enough
+    // to reach under it sits low enough to leave it uncovered.
+    private static float CentreDrop(Vector2 size)
+    {
+        var left = (Canvas.ReferenceWidth - size.X) * 0.5f;
+        if (left >= MenuHud.CoinBarPosition.X + MenuHud.CoinBarSize.X) return Drop;
+        var top = MenuHud.CoinBarPosition.Y + MenuHud.CoinBarSize.Y + CoinBarGap;
+        return MathF.Max(Drop, top + size.Y * 0.5f - Canvas.ReferenceHeight * 0.5f);
     }
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Progress;
-using static Quorvale.Game.Content.Menu.MenuWidgets;
+using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -21,42 +22,42 @@ public static class PrivacyPopupsBuilder
     public static void Build(Transform canvas, MainMenu menu)
     {
         var question = Stretch(canvas, "GDRPSettingPopup");
-        Blocker(question.Transform, "Dim", MenuStyle.Dim);
-        var ask = PopupFrame.Build(question.Transform, "Question", new Vector2(1000f, 540f), "PRIVACY", MenuStyle.Blue, MenuStyle.BlueShadow,
+        Blocker(question.Transform, "Dim", UiPalette.Dim);
+        var ask = PopupFrame.Build(question.Transform, "Question", new Vector2(1000f, 540f), "PRIVACY", UiPalette.Blue, UiPalette.BlueShadow,
             null, out var askBody);
         ask.SetActive(true);
         Label(askBody, "Text", Top, new Vector2(0f, 190f), new Vector2(900f, 120f), "Do you want to review how\nthis game handles your data?",
-            44f, MenuStyle.Text);
-        Button(askBody, "YesButton", Bottom, new Vector2(-210f, -110f), new Vector2(340f, 130f), MenuStyle.Green, MenuStyle.GreenShadow,
+            44f, UiPalette.Text);
+        Button(askBody, "YesButton", Bottom, new Vector2(-210f, -110f), new Vector2(340f, 130f), UiPalette.Green, UiPalette.GreenShadow,
             "YES", 60f, menu.OnGDRPSettingsYesClicked);
-        Button(askBody, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), MenuStyle.Grey, MenuStyle.GreyShadow,
+        Button(askBody, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), UiPalette.Grey, UiPalette.GreyShadow,
             "NO", 60f, menu.OnGDRPSettingsNoClicked);
         question.SetActive(false);
         menu.GDRPSettingPopup = question;
 
         var popup = Stretch(canvas, "GDPRPopup");
-        Blocker(popup.Transform, "Dim", MenuStyle.Dim);
+        Blocker(popup.Transform, "Dim", UiPalette.Dim);
         var controls = popup.AddComponent<DataProtectionControls>();
-        var frame = PopupFrame.Build(popup.Transform, "Panel", new Vector2(1300f, 800f), "DATA PROTECTION", MenuStyle.Purple,
-            MenuStyle.PurpleShadow, null, out var body);
+        var frame = PopupFrame.Build(popup.Transform, "Panel", new Vector2(1300f, 800f), "DATA PROTECTION", UiPalette.Purple,
+            UiPalette.PurpleShadow, null, out var body);
         frame.SetActive(true);
-        Label(body, "Text", Top, new Vector2(0f, 270f), new Vector2(1200f, 260f), DataText, 40f, MenuStyle.Text);
-        Button(body, "PolicyButton", Top, new Vector2(0f, 470f), new Vector2(460f, 90f), MenuStyle.Blue, MenuStyle.BlueShadow,
+        Label(body, "Text", Top, new Vector2(0f, 270f), new Vector2(1200f, 260f), DataText, 40f, UiPalette.Text);
+        Button(body, "PolicyButton", Top, new Vector2(0f, 470f), new Vector2(460f, 90f), UiPalette.Blue, UiPalette.BlueShadow,
             "PRIVACY POLICY", 38f, controls.OnPrivacyButtonClicked);
 
-        controls.AccetptButton = Button(body, "AcceptButton", Bottom, new Vector2(-250f, -110f), new Vector2(400f, 130f), MenuStyle.Green,
-            MenuStyle.GreenShadow, "ACCEPT", 56f, controls.AcceptedButtonClicked).GameObject;
+        controls.AccetptButton = Button(body, "AcceptButton", Bottom, new Vector2(-250f, -110f), new Vector2(400f, 130f), UiPalette.Green,
+            UiPalette.GreenShadow, "ACCEPT", 56f, controls.AcceptedButtonClicked).GameObject;
         var accepted = Centred(body, "Accepted", Bottom, new Vector2(-250f, -110f), new Vector2(400f, 120f));
-        Paint(accepted, MenuStyle.TextDark.WithAlpha(0.7f), ImageShape.Rounded, 0.5f).Outline = MenuStyle.Green;
-        Label(accepted.Transform, "Text", Center, new Vector2(0f, 2f), new Vector2(400f, 120f), "ACCEPTED", 48f, MenuStyle.Green);
+        Paint(accepted, UiPalette.TextDark.WithAlpha(0.7f), ImageShape.Rounded, 0.5f).Outline = UiPalette.Green;
+        Label(accepted.Transform, "Text", Center, new Vector2(0f, 2f), new Vector2(400f, 120f), "ACCEPTED", 48f, UiPalette.Green);
         controls.AfterAccetpt = accepted;
 
-        var waiting = Button(body, "OkWaiting", Bottom, new Vector2(250f, -110f), new Vector2(400f, 130f), MenuStyle.Grey, MenuStyle.GreyShadow,
+        var waiting = Button(body, "OkWaiting", Bottom, new Vector2(250f, -110f), new Vector2(400f, 130f), UiPalette.Grey, UiPalette.GreyShadow,
             "OK", 56f, static () => { });
         waiting.Interactable = false;
         controls.OkButton = waiting.GameObject;
-        controls.AfterOk = Button(body, "OkButton", Bottom, new Vector2(250f, -110f), new Vector2(400f, 130f), MenuStyle.Green,
-            MenuStyle.GreenShadow, "OK", 56f, controls.OnOkButtonClicked).GameObject;
+        controls.AfterOk = Button(body, "OkButton", Bottom, new Vector2(250f, -110f), new Vector2(400f, 130f), UiPalette.Green,
+            UiPalette.GreenShadow, "OK", 56f, controls.OnOkButtonClicked).GameObject;
         accepted.SetActive(false);
         controls.AfterOk.SetActive(false);
         popup.SetActive(false);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Quorvale.Engine;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Progress;
-using static Quorvale.Game.Content.Menu.MenuWidgets;
+using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -10,12 +11,12 @@ public static class QuitPopupBuilder
 {
     public static GameObject Build(Transform canvas, MainMenu menu)
     {
-        var popup = PopupFrame.Build(canvas, "QuitPopup", new Vector2(1000f, 540f), "QUIT", MenuStyle.Red, MenuStyle.RedShadow, null, out var body);
-        Label(body, "Question", Top, new Vector2(0f, 170f), new Vector2(900f, 70f), "Leave the game?", 60f, MenuStyle.Text);
-        Label(body, "Note", Top, new Vector2(0f, 240f), new Vector2(900f, 50f), "Your coins and progress are saved.", 34f, MenuStyle.TextSoft);
-        Button(body, "YesButton", Bottom, new Vector2(-210f, -110f), new Vector2(340f, 130f), MenuStyle.Red, MenuStyle.RedShadow,
+        var popup = PopupFrame.Build(canvas, "QuitPopup", new Vector2(1000f, 540f), "QUIT", UiPalette.Red, UiPalette.RedShadow, null, out var body);
+        Label(body, "Question", Top, new Vector2(0f, 170f), new Vector2(900f, 70f), "Leave the game?", 60f, UiPalette.Text);
+        Label(body, "Note", Top, new Vector2(0f, 240f), new Vector2(900f, 50f), "Your coins and progress are saved.", 34f, UiPalette.TextSoft);
+        Button(body, "YesButton", Bottom, new Vector2(-210f, -110f), new Vector2(340f, 130f), UiPalette.Red, UiPalette.RedShadow,
             "YES", 60f, menu.OnQuitYesButtonClicked);
-        Button(body, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), MenuStyle.Green, MenuStyle.GreenShadow,
+        Button(body, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), UiPalette.Green, UiPalette.GreenShadow,
             "NO", 60f, menu.OnQuitNoButtonClicked);
         menu.quitPopup = popup;
         return popup;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Progress;
-using static Quorvale.Game.Content.Menu.MenuWidgets;
+using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -18,7 +19,7 @@ public static class SettingsPopupBuilder
 
     public static GameObject Build(Transform canvas, MainMenu menu)
     {
-        var popup = PopupFrame.Build(canvas, "SettingsPopup", new Vector2(1300f, 880f), "SETTINGS", MenuStyle.Grey, MenuStyle.GreyShadow,
+        var popup = PopupFrame.Build(canvas, "SettingsPopup", new Vector2(1300f, 860f), "SETTINGS", UiPalette.Grey, UiPalette.GreyShadow,
             menu.OnSettingsCrossClicked, out var body);
 
         RowLabel(body, "SoundLabel", 150f, "SOUND");
@@ -39,30 +40,30 @@ public static class SettingsPopupBuilder
         watcher.toggle = toggle;
 
         RowLabel(body, "PrivacyLabel", 410f, "PRIVACY");
-        Button(body, "PrivacyButton", TopRight, new Vector2(-230f, 410f), new Vector2(360f, 96f), MenuStyle.Blue, MenuStyle.BlueShadow,
+        Button(body, "PrivacyButton", TopRight, new Vector2(-230f, 410f), new Vector2(360f, 96f), UiPalette.Blue, UiPalette.BlueShadow,
             "SETTINGS", 38f, menu.OnGDRPClicked);
 
         var box = Rect(body, "Controls", Bottom, new Vector2(0f, -40f), new Vector2(1180f, 320f));
-        Paint(box, MenuStyle.PanelInner, ImageShape.Rounded, 0.12f);
-        Label(box.Transform, "Heading", Top, new Vector2(0f, 36f), new Vector2(1100f, 50f), "CONTROLS", 38f, MenuStyle.Yellow);
-        Label(box.Transform, "Keys", Top, new Vector2(0f, 178f), new Vector2(1120f, 230f), Controls, 30f, MenuStyle.Text, TextAlign.Top);
+        Paint(box, UiPalette.PanelInner, ImageShape.Rounded, 0.12f);
+        Label(box.Transform, "Heading", Top, new Vector2(0f, 36f), new Vector2(1100f, 50f), "CONTROLS", 38f, UiPalette.Yellow);
+        Label(box.Transform, "Keys", Top, new Vector2(0f, 178f), new Vector2(1120f, 230f), Controls, 30f, UiPalette.Text, TextAlign.Top);
 
         menu.SettingsPopup = popup;
         return popup;
     }
 
     private static void RowLabel(Transform body, string name, float y, string text) =>
-        Label(body, name, TopLeft, new Vector2(330f, y), new Vector2(520f, 80f), text, 48f, MenuStyle.Text, TextAlign.Left);
+        Label(body, name, TopLeft, new Vector2(330f, y), new Vector2(520f, 80f), text, 48f, UiPalette.Text, TextAlign.Left);
 
     /// <summary>One face of an on/off switch: a green track with the knob right, or a grey one with the knob left.</summary>
     private static GameObject SwitchFace(Transform parent, string name, bool on)
     {
         var face = Stretch(parent, name);
-        var track = Paint(face, on ? MenuStyle.Green : MenuStyle.Grey, ImageShape.Rounded, 0.5f, raycast: true);
+        var track = Paint(face, on ? UiPalette.Green : UiPalette.Grey, ImageShape.Rounded, 0.5f, raycast: true);
         track.Outline = Color.White.WithAlpha(0.5f);
         Shape(face.Transform, "Knob", on ? Right : Left, new Vector2(on ? -50f : 50f, 0f), new Vector2(80f, 80f), Color.White, ImageShape.Circle);
         Label(face.Transform, "Text", on ? Left : Right, new Vector2(on ? 70f : -70f, 2f), new Vector2(120f, 80f), on ? "ON" : "OFF",
-            36f, MenuStyle.Text);
+            36f, UiPalette.Text);
         return face;
     }
 }

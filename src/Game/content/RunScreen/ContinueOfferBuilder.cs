@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Tweening;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;
@@ -12,35 +13,39 @@ namespace Quorvale.Game.Content.RunScreen;
 /// </summary>
 public static class ContinueOfferBuilder
 {
+    private static readonly Vector2 ChoiceSize = new(410f, 150f);
+
     public static void Build(Transform root, SaveMePopUp offer)
     {
-        var popup = UiKit.Dim(root, "saveMePopUp");
-        var panel = UiKit.Panel(popup.Transform, "Panel", UiKit.Centre, Vector2.Zero, new Vector2(960f, 800f), RunPalette.Panel, 0.12f, RunPalette.PanelEdge);
+        var popup = RunPopupFrame.Build(root, "saveMePopUp", new Vector2(960f, 800f), 0.12f, "CONTINUE?", 96f, UiPalette.Text, out var panel);
         PopIn(panel.GameObject);
-        UiKit.ShadowLabel(panel.Transform, "Title", "CONTINUE?", 96f, RunPalette.Ink, UiKit.Top, new Vector2(0f, 34f), new Vector2(900f, 116f));
 
-        var ring = UiKit.Circle(panel.Transform, "Timer", UiKit.Top, new Vector2(0f, 170f), 250f, RunPalette.Timer, Color.White);
-        UiKit.Circle(ring.Transform, "Inner", UiKit.Centre, Vector2.Zero, 206f, RunPalette.Danger);
-        offer.timerText = UiKit.Label(ring.Transform, "timerText", "5", 150f, RunPalette.Ink, UiKit.Centre, new Vector2(0f, -4f), new Vector2(250f, 250f));
+        var ring = UiKit.Shape(panel, "Timer", UiKit.Top, new Vector2(0f, 295f), new Vector2(250f, 250f), UiPalette.Orange,
+            ImageShape.Circle, outline: Color.White);
+        UiKit.Shape(ring.Transform, "Inner", UiKit.Center, Vector2.Zero, new Vector2(206f, 206f), UiPalette.Red, ImageShape.Circle);
+        offer.timerText = UiKit.Label(ring.Transform, "timerText", UiKit.Center, new Vector2(0f, -4f), new Vector2(250f, 250f), "5", 150f,
+            UiPalette.Text);
 
-        var balance = UiKit.Group(panel.Transform, "Balance", UiKit.Top, new Vector2(0f, 450f), new Vector2(700f, 70f));
-        UiKit.Label(balance.Transform, "Caption", "YOUR COINS", 40f, RunPalette.Caption, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(300f, 60f), TextAlign.Right);
-        UiKit.Coin(balance.Transform, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(370f, 0f), 58f);
-        offer.coinText = UiKit.Label(balance.Transform, "coinText", "0", 56f, RunPalette.Gold, new Vector2(0f, 0.5f), new Vector2(442f, 0f), new Vector2(260f, 66f), TextAlign.Left);
+        var balance = UiKit.Rect(panel, "Balance", UiKit.Top, new Vector2(0f, 450f), new Vector2(700f, 70f)).Transform;
+        UiKit.Label(balance, "Caption", UiKit.Left, new Vector2(190f, 0f), new Vector2(300f, 60f), "YOUR COINS", 40f, UiPalette.HudCaption,
+            TextAlign.Right);
+        UiKit.Coin(balance, "CoinIcon", UiKit.Left, new Vector2(399f, 0f), 58f);
+        offer.coinText = UiKit.Label(balance, "coinText", UiKit.Left, new Vector2(572f, 0f), new Vector2(260f, 66f), "0", 56f,
+            UiPalette.Gold, TextAlign.Left);
 
-        var size = new Vector2(410f, 150f);
-        var pay = UiKit.ActionButton(panel.Transform, "saveMeBtn", "", RunPalette.Go, UiKit.Top, new Vector2(-225f, 560f), size, offer.SaveCallBack);
-        UiKit.Label(pay.Transform, "Caption", "PAY", 46f, RunPalette.Ink, UiKit.Top, new Vector2(0f, 12f), new Vector2(400f, 56f));
-        UiKit.Coin(pay.Transform, "CoinIcon", UiKit.Top, new Vector2(-70f, 70f), 56f);
-        offer.saveCoinText = UiKit.Label(pay.Transform, "saveCoinText", "200", 58f, RunPalette.Ink, UiKit.Top, new Vector2(60f, 66f), new Vector2(170f, 66f), TextAlign.Left);
+        var pay = Choice(panel, "saveMeBtn", -225f, UiPalette.Green, UiPalette.GreenShadow, offer.SaveCallBack, "PAY");
+        UiKit.Coin(UiKit.FaceOf(pay), "CoinIcon", UiKit.Top, new Vector2(-70f, 98f), 56f);
+        offer.saveCoinText = UiKit.Label(UiKit.FaceOf(pay), "saveCoinText", UiKit.Top, new Vector2(60f, 99f), new Vector2(170f, 66f), "200",
+            58f, UiPalette.Text,
+            TextAlign.Left);
         offer.saveMeBtn = pay.GameObject;
 
-        var video = UiKit.ActionButton(panel.Transform, "watchVideoBtn", "", RunPalette.Video, UiKit.Top, new Vector2(225f, 560f), size, offer.ADSaveCallBack);
-        UiKit.Label(video.Transform, "Caption", "FREE", 46f, RunPalette.Ready, UiKit.Top, new Vector2(0f, 12f), new Vector2(400f, 56f));
-        UiKit.Label(video.Transform, "Detail", "WATCH VIDEO", 50f, RunPalette.Ink, UiKit.Top, new Vector2(0f, 70f), new Vector2(400f, 60f));
+        var video = Choice(panel, "watchVideoBtn", 225f, UiPalette.Purple, UiPalette.PurpleShadow, offer.ADSaveCallBack, "FREE");
+        UiKit.Label(UiKit.FaceOf(video), "Detail", UiKit.Top, new Vector2(0f, 100f), new Vector2(400f, 60f), "WATCH VIDEO", 50f, UiPalette.Text);
 
-        var notice = UiKit.Panel(panel.Transform, "notEnoughCoin", UiKit.Top, new Vector2(0f, 500f), new Vector2(720f, 96f), RunPalette.Danger, 0.45f, Color.White);
-        UiKit.Label(notice.Transform, "Text", "NOT ENOUGH COINS!", 54f, RunPalette.Ink, UiKit.Centre, Vector2.Zero, new Vector2(700f, 90f));
+        var notice = UiKit.Shape(panel, "notEnoughCoin", UiKit.Top, new Vector2(0f, 548f), new Vector2(720f, 96f), UiPalette.Red,
+            ImageShape.Rounded, 0.45f, Color.White);
+        UiKit.Label(notice.Transform, "Text", UiKit.Center, Vector2.Zero, new Vector2(700f, 90f), "NOT ENOUGH COINS!", 54f, UiPalette.Text);
         notice.GameObject.SetActive(false);
         offer.notEnoughCoin = notice.GameObject;
 
@@ -55,5 +60,14 @@ public static class ContinueOfferBuilder
         pop.From = new Vector3(0.2f, 0.2f, 1f);
         pop.To = Vector3.One;
         pop.Duration = 0.35f;
+    }
+
+    /// <summary>One of the two ways to continue, with its caption on top; the rest of its content goes on its face.</summary>
+    private static Button Choice(Transform panel, string name, float x, Color face, Color baseColor, Action onClick, string caption)
+    {
+        var button = UiKit.Button(panel, name, UiKit.Top, new Vector2(x, 635f), ChoiceSize, face, baseColor, "", 56f,
+            UiKit.WithClickSound(onClick), 0.3f);
+        UiKit.Label(UiKit.FaceOf(button), "Caption", UiKit.Top, new Vector2(0f, 40f), new Vector2(400f, 56f), caption, 46f, UiPalette.Text);
+        return button;
     }
 }

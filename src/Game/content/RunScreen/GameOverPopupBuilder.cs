@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Publisher;
 using Quorvale.Game.Run;
 
@@ -11,42 +12,58 @@ public static class GameOverPopupBuilder
 {
     public static void Build(Transform root, GamePlayUI ui, SaveMePopUp offer)
     {
-        var popup = UiKit.Dim(root, "gameOverPopUp");
-        var panel = UiKit.Panel(popup.Transform, "Panel", UiKit.Centre, Vector2.Zero, new Vector2(960f, 900f), RunPalette.Panel, 0.12f, RunPalette.PanelEdge);
+        var popup = RunPopupFrame.Build(root, "gameOverPopUp", new Vector2(960f, 900f), 0.12f, "GAME OVER", 104f, UiPalette.Red, out var panel);
         ContinueOfferBuilder.PopIn(panel.GameObject);
-        UiKit.ShadowLabel(panel.Transform, "Title", "GAME OVER", 104f, RunPalette.Danger, UiKit.Top, new Vector2(0f, 30f), new Vector2(900f, 124f));
 
-        UiKit.Label(panel.Transform, "ScoreCaption", "SCORE", 40f, RunPalette.Caption, UiKit.Top, new Vector2(0f, 170f), new Vector2(600f, 50f));
-        ui.gameoverScoreText = UiKit.Label(panel.Transform, "gameoverScoreText", "0", 130f, RunPalette.Ink, UiKit.Top, new Vector2(0f, 214f), new Vector2(800f, 140f));
+        UiKit.Label(panel, "ScoreCaption", UiKit.Top, new Vector2(0f, 195f), new Vector2(600f, 50f), "SCORE", 40f, UiPalette.HudCaption);
+        ui.gameoverScoreText = UiKit.Label(panel, "gameoverScoreText", UiKit.Top, new Vector2(0f, 284f), new Vector2(800f, 140f), "0", 130f,
+            UiPalette.Text);
 
-        var best = UiKit.Panel(panel.Transform, "Best", UiKit.Top, new Vector2(-215f, 380f), new Vector2(390f, 150f), RunPalette.Hud, 0.25f);
-        UiKit.Label(best.Transform, "Caption", "BEST", 38f, RunPalette.Caption, UiKit.Top, new Vector2(0f, 12f), new Vector2(380f, 46f));
-        ui.gameoverBestScoreText = UiKit.Label(best.Transform, "gameoverBestScoreText", "0", 70f, RunPalette.Ready, UiKit.Top, new Vector2(0f, 60f), new Vector2(380f, 80f));
+        var best = ResultBox(panel, "Best", -215f, "BEST");
+        ui.gameoverBestScoreText = UiKit.Label(best, "gameoverBestScoreText", UiKit.Top, new Vector2(0f, 100f), new Vector2(380f, 80f), "0", 70f,
+            UiPalette.Yellow);
 
-        var coins = UiKit.Panel(panel.Transform, "Coins", UiKit.Top, new Vector2(215f, 380f), new Vector2(390f, 150f), RunPalette.Hud, 0.25f);
-        UiKit.Label(coins.Transform, "Caption", "COINS", 38f, RunPalette.Caption, UiKit.Top, new Vector2(0f, 12f), new Vector2(380f, 46f));
-        UiKit.Coin(coins.Transform, "CoinIcon", UiKit.Top, new Vector2(-100f, 72f), 60f);
-        ui.gameoverCoinsText = UiKit.Label(coins.Transform, "gameoverCoinsText", "0", 70f, RunPalette.Gold, UiKit.Top, new Vector2(70f, 60f), new Vector2(260f, 80f), TextAlign.Left);
+        var coins = ResultBox(panel, "Coins", 215f, "COINS");
+        UiKit.Coin(coins, "CoinIcon", UiKit.Top, new Vector2(-100f, 102f), 60f);
+        ui.gameoverCoinsText = UiKit.Label(coins, "gameoverCoinsText", UiKit.Top, new Vector2(70f, 100f), new Vector2(260f, 80f), "0", 70f,
+            UiPalette.Gold, TextAlign.Left);
 
-        // The double-coins control selects its reward mode and asks for the video that pays it.
-        ADDbCoin? doubleCoins = null;
-        var button = UiKit.ActionButton(panel.Transform, "Coin2XBtn", "", RunPalette.GoldDeep, UiKit.Top, new Vector2(0f, 560f), new Vector2(820f, 130f), () =>
-        {
-            offer.RewardedBtnClick();
-            doubleCoins?.getDoubleCoin();
-        });
-        doubleCoins = button.GameObject.AddComponent<ADDbCoin>();
-        doubleCoins.p = ui;
-        UiKit.Coin(button.Transform, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(40f, 0f), 70f);
-        UiKit.Label(button.Transform, "Caption", "DOUBLE COINS", 56f, RunPalette.Ink, UiKit.Centre, new Vector2(20f, -18f), new Vector2(700f, 66f));
-        UiKit.Label(button.Transform, "Detail", "watch a video", 34f, RunPalette.Panel, UiKit.Centre, new Vector2(20f, 34f), new Vector2(700f, 44f));
-        offer.Coin2XBtn = button.GameObject;
+        offer.Coin2XBtn = DoubleCoinsButton(panel, ui, offer);
 
         var size = new Vector2(390f, 130f);
-        UiKit.ActionButton(panel.Transform, "restartButton", "RESTART", RunPalette.Restart, UiKit.Top, new Vector2(-215f, 730f), size, ui.OnGameRestartButtonClickedGO);
-        UiKit.ActionButton(panel.Transform, "homeButton", "HOME", RunPalette.Home, UiKit.Top, new Vector2(215f, 730f), size, ui.OnHomeButtonClickedGO);
+        UiKit.Button(panel, "restartButton", UiKit.Top, new Vector2(-215f, 795f), size, UiPalette.Orange, UiPalette.OrangeShadow,
+            "RESTART", 56f, UiKit.WithClickSound(ui.OnGameRestartButtonClickedGO), 0.3f);
+        UiKit.Button(panel, "homeButton", UiKit.Top, new Vector2(215f, 795f), size, UiPalette.Blue, UiPalette.BlueShadow,
+            "HOME", 56f, UiKit.WithClickSound(ui.OnHomeButtonClickedGO), 0.3f);
 
         popup.SetActive(false);
         offer.gameOverPopUp = popup;
+    }
+
+    private static Transform ResultBox(Transform panel, string name, float x, string caption)
+    {
+        var box = UiKit.Shape(panel, name, UiKit.Top, new Vector2(x, 455f), new Vector2(390f, 150f), UiPalette.Hud, ImageShape.Rounded, 0.25f);
+        UiKit.Label(box.Transform, "Caption", UiKit.Top, new Vector2(0f, 35f), new Vector2(380f, 46f), caption, 38f, UiPalette.HudCaption);
+        return box.Transform;
+    }
+
+    // Selects its reward mode and asks for the video that pays it.
+    private static GameObject DoubleCoinsButton(Transform panel, GamePlayUI ui, SaveMePopUp offer)
+    {
+        ADDbCoin? doubleCoins = null;
+        var button = UiKit.Button(panel, "Coin2XBtn", UiKit.Top, new Vector2(0f, 625f), new Vector2(820f, 130f), UiPalette.Amber,
+            UiPalette.AmberShadow,
+            "", 56f, UiKit.WithClickSound(() =>
+            {
+                offer.RewardedBtnClick();
+                doubleCoins?.getDoubleCoin();
+            }), 0.3f);
+        doubleCoins = button.GameObject.AddComponent<ADDbCoin>();
+        doubleCoins.p = ui;
+        var face = UiKit.FaceOf(button);
+        UiKit.Coin(face, "CoinIcon", UiKit.Left, new Vector2(75f, 0f), 70f);
+        UiKit.Label(face, "Caption", UiKit.Center, new Vector2(20f, -18f), new Vector2(700f, 66f), "DOUBLE COINS", 56f, UiPalette.Text);
+        UiKit.Label(face, "Detail", UiKit.Center, new Vector2(20f, 34f), new Vector2(700f, 44f), "watch a video", 34f, UiPalette.HudPanel);
+        return button.GameObject;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;
@@ -7,16 +8,18 @@ namespace Quorvale.Game.Content.RunScreen;
 /// <summary>The pause popup: resume, restart and home. The run screen scales it in when it opens.</summary>
 public static class PausePopupBuilder
 {
+    private static readonly Vector2 ButtonSize = new(560f, 120f);
+
     public static void Build(Transform root, GamePlayUI ui)
     {
-        var popup = UiKit.Dim(root, "pausePopup");
-        var panel = UiKit.Panel(popup.Transform, "Panel", UiKit.Centre, Vector2.Zero, new Vector2(760f, 680f), RunPalette.Panel, 0.14f, RunPalette.PanelEdge);
-        UiKit.ShadowLabel(panel.Transform, "Title", "PAUSED", 100f, RunPalette.Ready, UiKit.Top, new Vector2(0f, 40f), new Vector2(700f, 120f));
-        var size = new Vector2(560f, 120f);
-        UiKit.ActionButton(panel.Transform, "resumeButton", "RESUME", RunPalette.Go, UiKit.Top, new Vector2(0f, 200f), size, ui.resumeButtonClicked);
-        UiKit.ActionButton(panel.Transform, "restartButton", "RESTART", RunPalette.Restart, UiKit.Top, new Vector2(0f, 350f), size, ui.OnGameRestartButtonClicked);
-        UiKit.ActionButton(panel.Transform, "homeButton", "HOME", RunPalette.Home, UiKit.Top, new Vector2(0f, 500f), size, ui.OnHomeButtonClicked);
+        var popup = RunPopupFrame.Build(root, "pausePopup", new Vector2(760f, 680f), 0.14f, "PAUSED", 100f, UiPalette.Yellow, out var panel);
+        Choice(panel, "resumeButton", 260f, "RESUME", UiPalette.Green, UiPalette.GreenShadow, ui.resumeButtonClicked);
+        Choice(panel, "restartButton", 410f, "RESTART", UiPalette.Orange, UiPalette.OrangeShadow, ui.OnGameRestartButtonClicked);
+        Choice(panel, "homeButton", 560f, "HOME", UiPalette.Blue, UiPalette.BlueShadow, ui.OnHomeButtonClicked);
         popup.SetActive(false);
         ui.pausePopup = popup;
     }
+
+    private static void Choice(Transform panel, string name, float y, string caption, Color face, Color baseColor, Action onClick) =>
+        UiKit.Button(panel, name, UiKit.Top, new Vector2(0f, y), ButtonSize, face, baseColor, caption, 56f, UiKit.WithClickSound(onClick), 0.3f);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;
@@ -66,7 +67,7 @@ public static class RunScreenBuilder
         emitter.Speed = 5f;
         emitter.Size = 0.22f;
         emitter.Gravity = 2f;
-        emitter.Color = RunPalette.Gold;
+        emitter.Color = UiPalette.Gold;
         sparkle.SetActive(false);
         detector.coinPfx = emitter;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
 using Quorvale.Game.Content.Meshes;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;
@@ -19,7 +20,7 @@ public static class StartGateBuilder
         var stone = new Material("gate stone", Color.FromHex("#9A8468"));
         var trim = new Material("gate trim", Color.FromHex("#5E4B3C"));
         var banner = new Material("gate banner", Color.FromHex("#E63946")) { Emission = 0.15f };
-        var gold = new Material("gate gold", RunPalette.Gold) { Emission = 0.3f };
+        var gold = new Material("gate gold", UiPalette.Gold) { Emission = 0.3f };
 
         for (var side = -1; side <= 1; side += 2)
         {

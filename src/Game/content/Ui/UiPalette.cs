@@ -1,22 +1,32 @@
 using Quorvale.Engine;
 
-namespace Quorvale.Game.Content.Menu;
+namespace Quorvale.Game.Content.Ui;
 
-/// <summary>The menu's colours and type sizes: bold, saturated faces on deep indigo panels.</summary>
-public static class MenuStyle
+/// <summary>
+/// The game's colours, for the menu, the run screen and the host's screens alike: bold, saturated
+/// faces with a darker base each, deep indigo menu panels, navy panels over the run, gold for coins.
+/// </summary>
+public static class UiPalette
 {
     public static readonly Color Panel = Color.FromHex("#2A2366");
     public static readonly Color PanelInner = Color.FromHex("#3A3288");
     public static readonly Color PanelRow = Color.FromHex("#463DA0");
     public static readonly Color PanelEdge = Color.FromHex("#8F86FF");
     public static readonly Color Dim = new(0.04f, 0.02f, 0.12f, 0.62f);
-    public static readonly Color Ribbon = Color.FromHex("#FF8C1A");
-    public static readonly Color RibbonShadow = Color.FromHex("#B85A00");
+    public static readonly Color Backdrop = new(0.03f, 0.03f, 0.06f, 0.94f);
+
+    // Over the running world: translucent navy that lets the track show through.
+    public static readonly Color Hud = Color.FromHex("#101A33").WithAlpha(0.78f);
+    public static readonly Color HudPanel = Color.FromHex("#1B2A4E");
+    public static readonly Color HudEdge = Color.White.WithAlpha(0.35f);
+    public static readonly Color HudCaption = Color.FromHex("#A9BCE8");
 
     public static readonly Color Green = Color.FromHex("#2ECC40");
     public static readonly Color GreenShadow = Color.FromHex("#168A24");
     public static readonly Color Orange = Color.FromHex("#FF8C1A");
     public static readonly Color OrangeShadow = Color.FromHex("#B35A00");
+    public static readonly Color Amber = Color.FromHex("#F0A500");
+    public static readonly Color AmberShadow = Color.FromHex("#A66F00");
     public static readonly Color Blue = Color.FromHex("#1E90FF");
     public static readonly Color BlueShadow = Color.FromHex("#0B5CB5");
     public static readonly Color Pink = Color.FromHex("#FF4D8D");
@@ -42,9 +52,10 @@ public static class MenuStyle
     public static readonly Color Shadow = new(0.05f, 0.02f, 0.15f, 0.55f);
     public static readonly Color TitleShadow = new(0.16f, 0.06f, 0.38f, 0.9f);
 
-    public const float Title = 88f;
+    /// <summary>The label colour that reads on a face: dark ink on light faces (yellow, gold), white on the rest.</summary>
+    public static Color TextOn(Color face) => 0.299f * face.R + 0.587f * face.G + 0.114f * face.B > 0.7f ? TextDark : Text;
+
     public const float Heading = 60f;
     public const float ButtonText = 46f;
-    public const float Body = 36f;
     public const float Small = 30f;
 }
