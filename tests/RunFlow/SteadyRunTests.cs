@@ -2,7 +2,6 @@ using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
 using Quorvale.Game.Content;
-using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
 using Xunit;
@@ -28,9 +27,6 @@ public class SteadyRunTests
             host.Load("GamePlay");
             // The headless record of every sound started grows with the run; no device host keeps one.
             AudioMixer.Recording = false;
-            host.Frame();
-            // Left out: the daily word's letters are still built anew for every segment laid.
-            GameObject.Destroy(_DailyChallengeManager.Instance);
             host.RunSeconds(WarmUpSeconds);
             var before = PlatformManager.instance!.RecycleCount;
             run = Allocated(host);

@@ -63,9 +63,28 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
             currentIndex = ((currentIndex + 1) % w.Length + w.Length) % w.Length;
         }
         if (IsPicked(currentIndex) || letterRecipe == null) return null;
-        var letter = GameObject.Instantiate(() => letterRecipe(currentIndex, w.Alphabets[currentIndex]));
+        var letter = ReuseOldest(currentIndex) ?? BuildLetter(letterRecipe, currentIndex, w.Alphabets[currentIndex]);
         KeepHanded(letter);
         return letter;
+    }
+
+    private static GameObject BuildLetter(Func<int, char, GameObject> recipe, int index, char glyph) =>
+        GameObject.Instantiate(() => recipe(index, glyph));
+
+    /// <summary>
+    /// The oldest copy handed out, when it shows the same letter: it is behind the runner by now,
+    /// so it is moved ahead again instead of building a new one on every segment.
+    /// </summary>
+    private GameObject? ReuseOldest(int index)
+    {
+        handedLetters.RemoveAll(static g => g.IsDestroyed);
+        if (handedLetters.Count < LettersKept) return null;
+        var oldest = handedLetters[0];
+        if (!int.TryParse(oldest.Name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var shown)
+            || shown != index) return null;
+        handedLetters.RemoveAt(0);
+        oldest.SetActive(true);
+        return oldest;
     }
 
     /// <summary>Letter <paramref name="i"/> of today's word was picked up.</summary>

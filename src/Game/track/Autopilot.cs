@@ -31,9 +31,10 @@ public sealed class Autopilot : Behaviour
     private const float QuietBeforeTurn = 75f;
     private const int RefreshFrames = 20;
 
-    private readonly List<Collider> sensed = new();
-    private readonly List<Collider> scratch = new();
-    private readonly List<GameObject> pickups = new();
+    // Sized for the densest stretch of track seen, so steady play never grows them.
+    private readonly List<Collider> sensed = new(1024);
+    private readonly List<Collider> scratch = new(256);
+    private readonly List<GameObject> pickups = new(32);
     private static readonly string[] PickupTags = ["MagnetPower", "BoostPower", "Shield"];
     private readonly AutopilotLanes view = new();
     private int committed = -1;
