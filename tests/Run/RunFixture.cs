@@ -17,7 +17,7 @@ namespace Quorvale.Tests.Run;
 /// </summary>
 internal sealed class RunFixture : IDisposable
 {
-    private readonly StringWriter trace = new();
+    private readonly TraceCapture trace;
 
     public RunFixture(Action? track = null, int width = 1920, int height = 1080, bool playing = true)
     {
@@ -30,7 +30,7 @@ internal sealed class RunFixture : IDisposable
         });
         Host = new HeadlessHost(new GameDefinition([scene], GameContent.Definition.StatefulAssemblies),
             new HeadlessOptions { Width = width, Height = height });
-        Trace.Start(trace);
+        trace = new TraceCapture();
         Host.Load("Run");
         if (playing) GameManager.SetState(RunState.Playing);
         // One frame for the controller to find the floor, one for the runner to see it stands on it.
@@ -66,20 +66,11 @@ internal sealed class RunFixture : IDisposable
     }
 
     /// <summary>The trace events of that name so far, in order.</summary>
-    public List<JsonElement> Events(string name)
-    {
-        var found = new List<JsonElement>();
-        foreach (var line in trace.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var e = JsonDocument.Parse(line).RootElement;
-            if (e.GetProperty("event").GetString() == name) found.Add(e.Clone());
-        }
-        return found;
-    }
+    public List<JsonElement> Events(string name) => trace.Events(name);
 
     public void Dispose()
     {
-        Trace.Stop();
+        trace.Dispose();
         Host.Dispose();
     }
 

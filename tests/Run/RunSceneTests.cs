@@ -32,25 +32,12 @@ public class RunSceneTests
         var errors = new List<string>();
         var actions = InputScript.Parse(File.ReadAllText(Fixture(inputFile)), errors);
         Assert.Empty(errors);
-        var output = new StringWriter();
         host = new HeadlessHost(OnFlatFloor());
-        Trace.Start(output);
-        try
-        {
-            host.Load("GamePlay");
-            host.Play(actions);
-            host.RunSeconds(seconds);
-        }
-        finally
-        {
-            Trace.Stop();
-        }
-        var events = new List<JsonElement>();
-        foreach (var line in output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries))
-        {
-            events.Add(JsonDocument.Parse(line).RootElement.Clone());
-        }
-        return events;
+        using var trace = new TraceCapture();
+        host.Load("GamePlay");
+        host.Play(actions);
+        host.RunSeconds(seconds);
+        return trace.All();
     }
 
     private static List<JsonElement> Named(List<JsonElement> events, string name) =>

@@ -23,7 +23,7 @@ internal sealed class RunFlowFixture : IDisposable
 {
     public const float PowerSeconds = 10f;
 
-    private readonly StringWriter trace = new();
+    private readonly TraceCapture trace;
 
     /// <param name="beforeLoad">Runs on the fresh store before the first scene loads.</param>
     /// <param name="obstacles">Authored into every load of the run scene.</param>
@@ -33,7 +33,7 @@ internal sealed class RunFlowFixture : IDisposable
         var menu = new SceneDefinition("MainMenu", PersistentObjects.Build);
         Host = new HeadlessHost(new GameDefinition([menu, run], GameContent.Definition.StatefulAssemblies));
         beforeLoad?.Invoke();
-        Trace.Start(trace);
+        trace = new TraceCapture();
         Host.Load("GamePlay");
         Host.Frame();
         if (skipIntro) SkipIntro();
@@ -112,20 +112,11 @@ internal sealed class RunFlowFixture : IDisposable
 
     public static string TextOf(Text? label) => label?.Content ?? "";
 
-    public List<JsonElement> Events(string name)
-    {
-        var found = new List<JsonElement>();
-        foreach (var line in trace.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var e = JsonDocument.Parse(line).RootElement;
-            if (e.GetProperty("event").GetString() == name) found.Add(e.Clone());
-        }
-        return found;
-    }
+    public List<JsonElement> Events(string name) => trace.Events(name);
 
     public void Dispose()
     {
-        Trace.Stop();
+        trace.Dispose();
         Host.Dispose();
     }
 
