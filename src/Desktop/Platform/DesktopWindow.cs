@@ -65,6 +65,7 @@ public static class DesktopWindow
         }
         finally
         {
+            ReportFrames();
             Screen.FullScreenHandler = null;
             AppServices.ScreenshotHandler = null;
             World.RenderHook = null;
@@ -105,6 +106,15 @@ public static class DesktopWindow
             }
         }
         return 0;
+    }
+
+    // One line at the end of a session, so a slow machine or a frame that allocates shows in the log.
+    private static void ReportFrames()
+    {
+        const int Window = 600;
+        if (Stats.Frames < 2) return;
+        var frames = Math.Min(Window, Stats.Frames - 1);
+        Log.Write($"Frames: {Stats.Frames} drawn; over the last {frames}: median {Stats.MedianMilliseconds(frames):0.0} ms, {Stats.AllocatedBytes(frames)} bytes allocated.");
     }
 
     private static void UpdateScreenSize()
