@@ -13,7 +13,8 @@ namespace Quorvale.Desktop.Input;
 public sealed class InputFeeder
 {
     private const float StickDeadZone = 0.2f;
-    private readonly bool[] keysDown = new bool[KeyMap.Keyboard.Length];
+    private readonly KeyEdges keyEdges = new(KeyMap.Keyboard.Length);
+    private readonly bool[] tapped = new bool[KeyMap.Keyboard.Length];
     private readonly bool[] buttonsDown = new bool[KeyMap.Gamepad.Length];
     private bool pointerDown;
     private Vector2 lastPointer = new(float.NaN);
@@ -24,16 +25,29 @@ public sealed class InputFeeder
     public void Poll()
     {
         var keys = KeyMap.Keyboard;
+        CollectTaps(keys);
         for (var i = 0; i < keys.Length; i++)
         {
-            var down = Raylib.IsKeyDown(keys[i].Raylib);
-            if (down == keysDown[i]) continue;
-            keysDown[i] = down;
-            if (down) KeyPressed?.Invoke(keys[i].Key);
-            EngineInput.QueueKey(keys[i].Key, down);
+            var edge = keyEdges.Step(i, Raylib.IsKeyDown(keys[i].Raylib), tapped[i]);
+            if (edge == KeyEdge.None) continue;
+            if (edge == KeyEdge.Press) KeyPressed?.Invoke(keys[i].Key);
+            EngineInput.QueueKey(keys[i].Key, edge == KeyEdge.Press);
         }
         PollPointer();
         PollGamepad();
+    }
+
+    /// <summary>Raylib's queue of presses since the last poll, which keeps taps its key states miss.</summary>
+    private void CollectTaps((KeyboardKey Raylib, Key Key)[] keys)
+    {
+        Array.Clear(tapped);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            for (var i = 0; i < keys.Length; i++)
+            {
+                if ((int)keys[i].Raylib == code) tapped[i] = true;
+            }
+        }
     }
 
     private void PollPointer()
