@@ -80,8 +80,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         handedLetters.RemoveAll(static g => g.IsDestroyed);
         if (handedLetters.Count < LettersKept) return null;
         var oldest = handedLetters[0];
-        if (!int.TryParse(oldest.Name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var shown)
-            || shown != index) return null;
+        if (!Shows(oldest, index)) return null;
         handedLetters.RemoveAt(0);
         oldest.SetActive(true);
         return oldest;
@@ -286,17 +285,21 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
 
     private void RemoveHandedCopies(int index)
     {
-        var name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         for (var i = handedLetters.Count - 1; i >= 0; i--)
         {
             var letter = handedLetters[i];
-            if (letter.IsDestroyed || letter.Name == name)
+            if (letter.IsDestroyed || Shows(letter, index))
             {
                 GameObject.Destroy(letter);
                 handedLetters.RemoveAt(i);
             }
         }
     }
+
+    /// <summary>Whether a handed-out pickup is a copy of letter <paramref name="index"/>: pickups are named by their index.</summary>
+    private static bool Shows(GameObject letter, int index) =>
+        int.TryParse(letter.Name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var shown)
+        && shown == index;
 
     private static bool[] Sized(bool[] flags, int length)
     {

@@ -40,6 +40,7 @@ public sealed class Autopilot : Behaviour
     private int committed = -1;
     private int powerLane = -1;
     private float powerAt;
+    private float powerLateral;
     private int seenRecycles = -1;
     private int framesToRefresh;
     private int steering;
@@ -138,7 +139,7 @@ public sealed class Autopilot : Behaviour
         var nearTurn = zoneAt < QuietBeforeTurn;
         if (trapAt >= JumpFrom && trapAt <= JumpUntil) Jump(grounded);
         else if (gateAt >= SlideFrom && gateAt <= SlideUntil && !runner.isRolling) swipes?.Swiped(SwipeDirection.Down);
-        else if (!nearTurn && PowerUpAhead(p, f, r)) Jump(grounded);
+        else if (!nearTurn && PowerUpAhead()) Jump(grounded);
 
         if (!grounded || (GameManager.HasInstance && GameManager.instance.playercheck))
         {
@@ -296,23 +297,14 @@ public sealed class Autopilot : Behaviour
                 {
                     powerLane = i;
                     powerAt = a;
+                    powerLateral = l;
                 }
             }
         }
     }
 
-    private bool PowerUpAhead(Vector3 p, Vector3 f, Vector3 r)
-    {
-        for (var k = 0; k < pickups.Count; k++)
-        {
-            var pickup = pickups[k];
-            if (pickup.IsDestroyed || !pickup.ActiveInHierarchy) continue;
-            var d = pickup.Transform.Position - p;
-            var a = Vector3.Dot(d, f);
-            if (a > 3f && a < 10f && MathF.Abs(Vector3.Dot(d, r)) < 2f) return true;
-        }
-        return false;
-    }
+    // A pickup just ahead and close to the runner's line hangs at jump height.
+    private bool PowerUpAhead() => powerAt > 3f && powerAt < 10f && MathF.Abs(powerLateral) < 2f;
 
     private void SteerToward(float lateral)
     {

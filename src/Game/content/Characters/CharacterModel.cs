@@ -106,11 +106,6 @@ public static class CharacterModel
 
     private static Transform Mesh(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = position;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return go.Transform;
+        return MeshPart.Place(parent, name, mesh, material, position).Transform;
     }
 }

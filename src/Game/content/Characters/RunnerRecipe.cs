@@ -68,11 +68,7 @@ public static class RunnerRecipe
 
     private static void Ring(Transform parent, string name, float radius, float height, Material material)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = MeshFactory.Cylinder(radius, 0.05f, 20);
-        r.Material = material;
+        MeshPart.Place(parent, name, MeshFactory.Cylinder(radius, 0.05f, 20), material, new Vector3(0f, height, 0f));
     }
 
     private static GameObject BuildPickupFlash(Transform root)
@@ -83,12 +79,8 @@ public static class RunnerRecipe
         for (var i = 0; i < 8; i++)
         {
             var angle = i * MathF.PI / 4f;
-            var go = new GameObject("Spark" + i, flash.Transform);
-            go.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 1.1f, 1.2f + 0.5f * (i % 3), MathF.Sin(angle) * 1.1f);
-            go.Transform.LocalRotation = MathUtil.FromEuler(45f, i * 20f, 45f);
-            var r = go.AddComponent<MeshRenderer>();
-            r.Mesh = mesh;
-            r.Material = spark;
+            var at = new Vector3(MathF.Cos(angle) * 1.1f, 1.2f + 0.5f * (i % 3), MathF.Sin(angle) * 1.1f);
+            MeshPart.Place(flash.Transform, "Spark" + i, mesh, spark, at).Transform.LocalRotation = MathUtil.FromEuler(45f, i * 20f, 45f);
         }
         flash.SetActive(false);
         return flash;

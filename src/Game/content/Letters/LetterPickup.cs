@@ -41,8 +41,8 @@ public static class LetterPickup
         spin.DegreesPerSecond = 70f;
         spin.BobHeight = 0.2f;
         var curve = PlayerConstants.instance?.platformCurveAmount ?? Vector4.Zero;
-        Put(sign.Transform, "Rim", MeshFactory.Box(2.5f, 2.9f, 0.2f), Rim(curve), Vector3.Zero);
-        Put(sign.Transform, "Tile", MeshFactory.Box(2.2f, 2.6f, 0.3f), Tile(curve), Vector3.Zero);
+        MeshPart.Place(sign.Transform, "Rim", MeshFactory.Box(2.5f, 2.9f, 0.2f), Rim(curve), Vector3.Zero);
+        MeshPart.Place(sign.Transform, "Tile", MeshFactory.Box(2.2f, 2.6f, 0.3f), Tile(curve), Vector3.Zero);
         var dot = MeshFactory.Box(Dot * 0.92f, Dot * 0.92f, 0.5f);
         var ink = Glyph(curve);
         for (var row = 0; row < LetterGlyphs.Rows; row++)
@@ -51,7 +51,7 @@ public static class LetterPickup
             {
                 if (!LetterGlyphs.Lit(letter, column, row)) continue;
                 var at = new Vector3((column - 2f) * Dot, (3f - row) * Dot, 0f);
-                Put(sign.Transform, "Dot", dot, ink, at);
+                MeshPart.Place(sign.Transform, "Dot", dot, ink, at);
             }
         }
         return root;
@@ -68,14 +68,5 @@ public static class LetterPickup
     {
         material.SetVector("_QOffset", curve);
         return material;
-    }
-
-    private static void Put(Transform parent, string name, Mesh mesh, Material material, Vector3 at)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = at;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
     }
 }

@@ -71,23 +71,13 @@ public static class MenuBackdrop
 
     private static Material Mat(string name, string hex, float emission = 0f) => new(name, Color.FromHex(hex)) { Emission = emission };
 
-    private static GameObject Put(Transform parent, string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var go = new GameObject(name, parent);
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        go.Transform.LocalPosition = position;
-        return go;
-    }
-
     private static void BuildGround(Transform world)
     {
-        Put(world, "Grass", MeshFactory.Plane(260f, 260f, 4, 4), Mat("Grass", "#5CC05A"), new Vector3(0f, -0.02f, 80f));
+        MeshPart.Place(world, "Grass", MeshFactory.Plane(260f, 260f, 4, 4), Mat("Grass", "#5CC05A"), new Vector3(0f, -0.02f, 80f));
         var meadow = Mat("Meadow", "#7AD66B");
         for (var i = 0; i < 6; i++)
         {
-            var patch = Put(world, "Meadow" + i, MeshFactory.Cylinder(4f + i % 3, 0.04f, 20), meadow,
+            var patch = MeshPart.Place(world, "Meadow" + i, MeshFactory.Cylinder(4f + i % 3, 0.04f, 20), meadow,
                 new Vector3((i % 2 == 0 ? -1f : 1f) * (11f + i * 3f), 0f, 6f + i * 12f));
             patch.Transform.LocalScale = new Vector3(1.6f, 1f, 1f);
         }
@@ -99,21 +89,21 @@ public static class MenuBackdrop
         var line = Mat("Lane Line", "#F5F5FF");
         var kerbA = Mat("Kerb Red", "#FF4D5E");
         var kerbB = Mat("Kerb White", "#F5F5F5");
-        Put(world, "Track", MeshFactory.Box(9f, 0.2f, 170f), road, new Vector3(0f, 0f, 80f));
+        MeshPart.Place(world, "Track", MeshFactory.Box(9f, 0.2f, 170f), road, new Vector3(0f, 0f, 80f));
         var dash = MeshFactory.Box(0.18f, 0.05f, 2.4f);
         var kerb = MeshFactory.Box(0.6f, 0.3f, 2f);
         for (var i = 0; i < 40; i++)
         {
             var z = 3f + i * 4f;
-            Put(world, "Line", dash, line, new Vector3(-1.5f, 0.12f, z));
-            Put(world, "Line", dash, line, new Vector3(1.5f, 0.12f, z));
+            MeshPart.Place(world, "Line", dash, line, new Vector3(-1.5f, 0.12f, z));
+            MeshPart.Place(world, "Line", dash, line, new Vector3(1.5f, 0.12f, z));
         }
         for (var i = 0; i < 80; i++)
         {
             var z = -4f + i * 2f;
             var m = i % 2 == 0 ? kerbA : kerbB;
-            Put(world, "Kerb", kerb, m, new Vector3(-4.8f, 0.12f, z));
-            Put(world, "Kerb", kerb, m, new Vector3(4.8f, 0.12f, z));
+            MeshPart.Place(world, "Kerb", kerb, m, new Vector3(-4.8f, 0.12f, z));
+            MeshPart.Place(world, "Kerb", kerb, m, new Vector3(4.8f, 0.12f, z));
         }
     }
 
@@ -139,9 +129,9 @@ public static class MenuBackdrop
                 var z = 4f + i * 9f;
                 var house = new GameObject("House", world);
                 house.Transform.LocalPosition = new Vector3(x, 0f, z);
-                var body = Put(house.Transform, "Walls", cube, walls[seed % walls.Length], new Vector3(0f, height * 0.5f, 0f));
+                var body = MeshPart.Place(house.Transform, "Walls", cube, walls[seed % walls.Length], new Vector3(0f, height * 0.5f, 0f));
                 body.Transform.LocalScale = new Vector3(width, height, 6f);
-                var roof = Put(house.Transform, "Roof", cube, roofs[seed % roofs.Length], new Vector3(0f, height + 0.3f, 0f));
+                var roof = MeshPart.Place(house.Transform, "Roof", cube, roofs[seed % roofs.Length], new Vector3(0f, height + 0.3f, 0f));
                 roof.Transform.LocalScale = new Vector3(width + 0.6f, 0.6f, 6.6f);
                 // Windows on the side that faces the street.
                 var face = -side * (width * 0.5f + 0.05f);
@@ -149,7 +139,7 @@ public static class MenuBackdrop
                 {
                     for (var col = -1; col <= 1; col++)
                     {
-                        var w = Put(house.Transform, "Window", pane, window, new Vector3(face, 1.8f + row * 2.2f, col * 1.8f));
+                        var w = MeshPart.Place(house.Transform, "Window", pane, window, new Vector3(face, 1.8f + row * 2.2f, col * 1.8f));
                         w.Transform.LocalRotation = MathUtil.Yaw(90f);
                     }
                 }
@@ -168,8 +158,8 @@ public static class MenuBackdrop
             var side = i % 2 == 0 ? -1f : 1f;
             var tree = new GameObject("Tree", world);
             tree.Transform.LocalPosition = new Vector3(side * (6.6f + i % 3 * 0.4f), 0f, 2f + i * 5.5f);
-            Put(tree.Transform, "Trunk", trunk, bark, new Vector3(0f, 0.9f, 0f));
-            var top = Put(tree.Transform, "Crown", crown, leaves[i % 2], new Vector3(0f, 2.4f, 0f));
+            MeshPart.Place(tree.Transform, "Trunk", trunk, bark, new Vector3(0f, 0.9f, 0f));
+            var top = MeshPart.Place(tree.Transform, "Crown", crown, leaves[i % 2], new Vector3(0f, 2.4f, 0f));
             top.Transform.LocalScale = new Vector3(1f, 1.15f, 1f);
         }
     }
@@ -181,13 +171,13 @@ public static class MenuBackdrop
         var stripe = Mat("Arch Stripe", "#9B51E0", 0.1f);
         // Far enough down the street that its beam stays under the title.
         const float z = 38f;
-        Put(world, "Arch Left", MeshFactory.Box(0.9f, 6.5f, 0.9f), post, new Vector3(-5.4f, 3.25f, z));
-        Put(world, "Arch Right", MeshFactory.Box(0.9f, 6.5f, 0.9f), post, new Vector3(5.4f, 3.25f, z));
-        Put(world, "Arch Beam", MeshFactory.Box(11.8f, 1.3f, 1f), beam, new Vector3(0f, 6.6f, z));
-        Put(world, "Arch Stripe", MeshFactory.Box(11.9f, 0.3f, 1.05f), stripe, new Vector3(0f, 6.3f, z));
+        MeshPart.Place(world, "Arch Left", MeshFactory.Box(0.9f, 6.5f, 0.9f), post, new Vector3(-5.4f, 3.25f, z));
+        MeshPart.Place(world, "Arch Right", MeshFactory.Box(0.9f, 6.5f, 0.9f), post, new Vector3(5.4f, 3.25f, z));
+        MeshPart.Place(world, "Arch Beam", MeshFactory.Box(11.8f, 1.3f, 1f), beam, new Vector3(0f, 6.6f, z));
+        MeshPart.Place(world, "Arch Stripe", MeshFactory.Box(11.9f, 0.3f, 1.05f), stripe, new Vector3(0f, 6.3f, z));
         for (var i = 0; i < 6; i++)
         {
-            var flag = Put(world, "Pennant", MeshFactory.Box(0.7f, 0.7f, 0.08f), i % 2 == 0 ? post : stripe,
+            var flag = MeshPart.Place(world, "Pennant", MeshFactory.Box(0.7f, 0.7f, 0.08f), i % 2 == 0 ? post : stripe,
                 new Vector3(-4.2f + i * 1.68f, 5.5f, z));
             flag.Transform.LocalRotation = MathUtil.FromEuler(0f, 0f, 45f);
         }
@@ -210,7 +200,7 @@ public static class MenuBackdrop
     {
         var holder = new GameObject("Coin", world);
         holder.Transform.LocalPosition = at;
-        var c = Put(holder.Transform, "Face", mesh, material, Vector3.Zero);
+        var c = MeshPart.Place(holder.Transform, "Face", mesh, material, Vector3.Zero);
         c.Transform.LocalRotation = MathUtil.FromEuler(90f, 0f, 0f);
         var spin = holder.AddComponent<MenuSpinner>();
         spin.DegreesPerSecond = 110f + at.Z * 3f;
@@ -219,8 +209,8 @@ public static class MenuBackdrop
 
     private static void BuildPodium(Transform world)
     {
-        Put(world, "Podium", MeshFactory.Cylinder(1.55f, 0.4f, 32), Mat("Podium", "#FFC928", 0.1f), new Vector3(0f, 0.2f, 0f));
-        Put(world, "Podium Top", MeshFactory.Cylinder(1.38f, 0.08f, 32), Mat("Podium Top", "#9B51E0", 0.05f), new Vector3(0f, 0.42f, 0f));
-        Put(world, "Podium Ring", MeshFactory.Cylinder(1.7f, 0.06f, 32), Mat("Podium Ring", "#FF4D8D", 0.2f), new Vector3(0f, 0.03f, 0f));
+        MeshPart.Place(world, "Podium", MeshFactory.Cylinder(1.55f, 0.4f, 32), Mat("Podium", "#FFC928", 0.1f), new Vector3(0f, 0.2f, 0f));
+        MeshPart.Place(world, "Podium Top", MeshFactory.Cylinder(1.38f, 0.08f, 32), Mat("Podium Top", "#9B51E0", 0.05f), new Vector3(0f, 0.42f, 0f));
+        MeshPart.Place(world, "Podium Ring", MeshFactory.Cylinder(1.7f, 0.06f, 32), Mat("Podium Ring", "#FF4D8D", 0.2f), new Vector3(0f, 0.03f, 0f));
     }
 }

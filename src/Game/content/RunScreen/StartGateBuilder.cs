@@ -24,25 +24,16 @@ public static class StartGateBuilder
 
         for (var side = -1; side <= 1; side += 2)
         {
-            Part(gate.Transform, "Tower", MeshFactory.Box(2.2f, 10f, 2.2f), stone, new Vector3(side * 7.4f, 5f, 0f));
-            Part(gate.Transform, "TowerCap", MeshFactory.Box(2.8f, 0.8f, 2.8f), trim, new Vector3(side * 7.4f, 10.4f, 0f));
-            Part(gate.Transform, "Flag", MeshFactory.Box(0.15f, 1.4f, 1.8f), banner, new Vector3(side * 7.4f, 11.9f, 0.9f));
+            MeshPart.Place(gate.Transform, "Tower", MeshFactory.Box(2.2f, 10f, 2.2f), stone, new Vector3(side * 7.4f, 5f, 0f));
+            MeshPart.Place(gate.Transform, "TowerCap", MeshFactory.Box(2.8f, 0.8f, 2.8f), trim, new Vector3(side * 7.4f, 10.4f, 0f));
+            MeshPart.Place(gate.Transform, "Flag", MeshFactory.Box(0.15f, 1.4f, 1.8f), banner, new Vector3(side * 7.4f, 11.9f, 0.9f));
         }
-        Part(gate.Transform, "Arch", MeshFactory.Box(17f, 1.8f, 1.8f), stone, new Vector3(0f, 9.1f, 0f));
-        Part(gate.Transform, "Banner", MeshFactory.Box(11f, 2.2f, 0.3f), banner, new Vector3(0f, 7f, -0.8f));
-        Part(gate.Transform, "Stripe", MeshFactory.Box(11.2f, 0.3f, 0.32f), gold, new Vector3(0f, 6f, -0.82f));
+        MeshPart.Place(gate.Transform, "Arch", MeshFactory.Box(17f, 1.8f, 1.8f), stone, new Vector3(0f, 9.1f, 0f));
+        MeshPart.Place(gate.Transform, "Banner", MeshFactory.Box(11f, 2.2f, 0.3f), banner, new Vector3(0f, 7f, -0.8f));
+        MeshPart.Place(gate.Transform, "Stripe", MeshFactory.Box(11.2f, 0.3f, 0.32f), gold, new Vector3(0f, 6f, -0.82f));
 
         // The gate shows itself for the first ten seconds of the scene.
         new GameObject("GateTimer", gate.Transform).AddComponent<StartGate>();
         return gate;
-    }
-
-    private static void Part(Transform parent, string name, Mesh mesh, Material material, Vector3 at)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = at;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
     }
 }

@@ -219,12 +219,12 @@ public static class GamePlayScene
         {
             var along = -length / 2f + piece * (i + 0.5f);
             var at = alongX ? new Vector3(along, -0.5f, 0f) : new Vector3(0f, -0.5f, along);
-            Visual(floor, "Slab", slab, ground, at);
+            MeshPart.Place(floor, "Slab", slab, ground, at);
             for (var side = -1; side <= 1; side += 2)
             {
                 var across = side * LaneSpacing / 2f;
                 var p = alongX ? new Vector3(along, 0.01f, across) : new Vector3(across, 0.01f, along);
-                Visual(floor, "Line", stripe, line, p);
+                MeshPart.Place(floor, "Line", stripe, line, p);
             }
         }
     }
@@ -245,7 +245,7 @@ public static class GamePlayScene
         for (var i = 0; i < pieces; i++)
         {
             var along = -length / 2f + piece * (i + 0.5f);
-            Visual(go.Transform, "Kerb", mesh, material, alongX ? new Vector3(along, height / 2f, 0f) : new Vector3(0f, height / 2f, along));
+            MeshPart.Place(go.Transform, "Kerb", mesh, material, alongX ? new Vector3(along, height / 2f, 0f) : new Vector3(0f, height / 2f, along));
         }
     }
 
@@ -286,17 +286,8 @@ public static class GamePlayScene
     {
         var tree = new GameObject("Tree", parent).Transform;
         tree.Position = at;
-        Visual(tree, "Trunk", trunkMesh, trunk, new Vector3(0f, 1.5f, 0f));
-        Visual(tree, "Crown", crown, leaves, new Vector3(0f, 4.2f, 0f));
-    }
-
-    private static void Visual(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = localPosition;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
+        MeshPart.Place(tree, "Trunk", trunkMesh, trunk, new Vector3(0f, 1.5f, 0f));
+        MeshPart.Place(tree, "Crown", crown, leaves, new Vector3(0f, 4.2f, 0f));
     }
 
     /// <summary>Every material of the scene bends the same way, so the runner stays on the bent floor.</summary>

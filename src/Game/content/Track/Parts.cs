@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Physics;
 using Quorvale.Engine.Rendering;
+using Quorvale.Game.Content.Meshes;
 using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Content.Track;
@@ -12,11 +13,7 @@ internal static class Parts
     /// <summary>A drawn part. Every part hands the curve to its material, so all of the track bends alike.</summary>
     public static GameObject Visual(Transform parent, string name, Mesh mesh, Material material, Vector3 localPosition)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = localPosition;
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
+        var go = MeshPart.Place(parent, name, mesh, material, localPosition);
         go.AddComponent<SetShaderOffsets>();
         return go;
     }
