@@ -44,8 +44,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         FilePath = Path.GetFullPath(filePath);
         try
         {
-            var directory = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+            MakeFolder();
             OpenOrSetAside();
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
@@ -130,6 +129,20 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         upsertReal.Value = realValue;
         upsertText.Value = textValue;
         upsert.ExecuteNonQuery();
+    }
+
+    private void MakeFolder()
+    {
+        var directory = Path.GetDirectoryName(FilePath);
+        if (string.IsNullOrEmpty(directory)) return;
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsStoreUnwritableException("the data folder cannot be made", e, cache);
+        }
     }
 
     private void OpenOrSetAside()
