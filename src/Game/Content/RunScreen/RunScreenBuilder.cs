@@ -37,6 +37,7 @@ public static class RunScreenBuilder
         var offer = root.AddComponent<SaveMePopUp>();
         ContinueOfferBuilder.Build(root.Transform, offer);
         GameOverPopupBuilder.Build(root.Transform, ui, offer);
+        LessonBuilder.Build(root.Transform, runners);
 
         ui.cameraMovement = IntroCameraMove.Build(mainCamera, start);
         StartGateBuilder.Build(start);
