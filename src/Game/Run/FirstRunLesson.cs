@@ -68,6 +68,7 @@ public sealed class FirstRunLesson : Behaviour
         if (promptText != null) promptText.Content = move switch { Move.Slide => SlidePrompt, Move.Jump => JumpPrompt, _ => TurnPrompt };
         prompt?.SetActive(true);
         Slow();
+        Trace.Emit("lesson", TraceField.Of("move", MoveName(move)));
     }
 
     protected override void Update()
@@ -98,6 +99,8 @@ public sealed class FirstRunLesson : Behaviour
         if (hazard.GetComponent<SwipeEnableDisable>() != null) return Move.Turn;
         return hazard.Tag switch { "Hurdles" => Move.Slide, "Trap" => Move.Jump, _ => Move.None };
     }
+
+    private static string MoveName(Move move) => move switch { Move.Slide => "slide", Move.Jump => "jump", _ => "turn" };
 
     private bool Taught(Move move) => move switch { Move.Slide => taughtSlide, Move.Jump => taughtJump, _ => taughtTurn };
 

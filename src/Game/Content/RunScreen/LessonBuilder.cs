@@ -10,18 +10,18 @@ namespace Quorvale.Game.Content.RunScreen;
 /// <summary>The first-run lesson: its prompt across the middle of the screen and a sensor ahead of each runner.</summary>
 public static class LessonBuilder
 {
-    /// <summary>The sensor reaches this far ahead of the runner: about half a second at full speed, nearly two while slowed.</summary>
-    public const float Reach = 26f;
+    /// <summary>The sensor reaches this far ahead of the runner: about 0.6 s at full speed, two seconds while slowed.</summary>
+    public const float Reach = 32f;
 
     private const float Near = 3f;
 
     public static FirstRunLesson Build(Transform root, GameObject?[] runners)
     {
         var lesson = root.GameObject.AddComponent<FirstRunLesson>();
-        var panel = UiKit.Shape(root, "LessonPrompt", UiKit.Center, new Vector2(0f, 170f), new Vector2(1240f, 170f), UiPalette.Hud,
+        var panel = UiKit.Shape(root, "LessonPrompt", UiKit.Center, new Vector2(0f, 370f), new Vector2(1180f, 150f), UiPalette.Hud,
             ImageShape.Rounded, 0.35f, UiPalette.Yellow);
-        lesson.promptText = UiKit.Label(panel.Transform, "Text", UiKit.Center, new Vector2(0f, 2f), new Vector2(1200f, 120f),
-            FirstRunLesson.SlidePrompt, 80f, UiPalette.Yellow);
+        lesson.promptText = UiKit.Label(panel.Transform, "Text", UiKit.Center, new Vector2(0f, 2f), new Vector2(1140f, 120f),
+            FirstRunLesson.SlidePrompt, 66f, UiPalette.Yellow);
         lesson.prompt = panel.GameObject;
         panel.GameObject.SetActive(false);
 
