@@ -185,6 +185,8 @@ public sealed class PlayerCollisionDetector : Behaviour
         StartDeath();
         PlayModel("DeathOne");
         PlaySounds();
+        var reaction = DeathReaction.instance;
+        if (Component.IsAlive(reaction)) reaction!.Play();
     }
 
     private static bool HurdleProtected()
