@@ -54,18 +54,18 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is T t && !c.IsDestroyed) return t;
+            if (components[i] is T t && !components[i].IsDestroyed) return t;
         }
         return null;
     }
 
     public void GetComponents<T>(List<T> results) where T : class
     {
-        foreach (var c in components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is T t && !c.IsDestroyed) results.Add(t);
+            if (components[i] is T t && !components[i].IsDestroyed) results.Add(t);
         }
     }
 

@@ -225,14 +225,14 @@ public sealed class Transform
         worldDirty = true;
         if (colliders != null)
         {
-            foreach (var c in colliders) PhysicsWorld.MarkMoved(c);
+            for (var i = 0; i < colliders.Count; i++) PhysicsWorld.MarkMoved(colliders[i]);
         }
         MarkChildrenDirty();
     }
 
     private void MarkChildrenDirty()
     {
-        foreach (var child in children) child.MarkDirty();
+        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void Refresh()

@@ -58,7 +58,7 @@ public static class World
     /// <summary>Step 7 before drawing: visibility, widget layout and, without a device, audio time.</summary>
     private static void Present()
     {
-        Rendering.RenderWorld.UpdateVisibility();
+        Rendering.RenderWorld.CaptureView();
         UI.UiWorld.Layout();
         if (Audio.AudioMixer.AdvanceWithFrames) Audio.AudioMixer.Advance(Time.UnscaledDeltaTime);
     }
