@@ -11,7 +11,7 @@ public static class WindowRun
 {
     public static int Run(LaunchOptions options)
     {
-        Log.Written += static line => Console.Error.WriteLine(line);
+        Log.Written += StandardError.WriteLine;
         Log.Write(GameVersion.LogLine);
         var size = options.Size ?? WindowSize.Default;
         var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile);
@@ -22,6 +22,7 @@ public static class WindowRun
             DesktopWindow.FocusLost += GamePlayUI.OnFocusLost;
             GameRandom.Seed(options.Seed);
             SceneManager.SetBuildList(GameContent.Definition.Scenes);
+            CrashDrill.Arm();
             SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));
         });
         Settings.Backend.Dispose();

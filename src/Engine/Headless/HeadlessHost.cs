@@ -59,12 +59,15 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Runs until game time has advanced by <paramref name="seconds"/> (or, while paused, a minute of frames more).</summary>
-    public void RunSeconds(float seconds)
+    /// <summary>
+    /// Runs until game time has advanced by <paramref name="seconds"/> (or, while paused, a minute of
+    /// frames more), or until <paramref name="stop"/> says so.
+    /// </summary>
+    public void RunSeconds(float seconds, Func<bool>? stop = null)
     {
         var target = Time.GameTime + seconds;
         var cap = (int)(seconds / FrameTime) + 3600;
-        for (var i = 0; i < cap && Time.GameTime + 1e-6 < target; i++) Frame();
+        for (var i = 0; i < cap && Time.GameTime + 1e-6 < target && !(stop?.Invoke() ?? false); i++) Frame();
     }
 
     public bool RunUntil(Func<bool> condition, float maxSeconds)
@@ -202,5 +205,5 @@ public sealed class HeadlessHost : IDisposable
 
     private static float Number(string s) => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
 
-    private static Key ParseKey(string s) => Enum.Parse<Key>(s, true);
+    private static Key ParseKey(string s) => InputScript.TryParseKey(s, out var key) ? key : throw new ArgumentException($"Unknown key '{s}'.", nameof(s));
 }
