@@ -263,7 +263,7 @@ public sealed class MainMenu : Behaviour
     /// <summary>The free-coins reward: 200 coins.</summary>
     public void RewardAfterVideoMainMenu()
     {
-        CoinBank.Stats.CoinsCount += 200;
+        CoinBank.Stats.AddCoins(200);
         ShowCoins();
     }
 
