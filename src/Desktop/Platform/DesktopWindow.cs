@@ -17,6 +17,7 @@ namespace Quorvale.Desktop.Platform;
 /// </summary>
 public static class DesktopWindow
 {
+    private const float CaptureFrameTime = 1f / 60f;
     private static readonly Queue<(string Path, int SuperSize)> PendingShots = new();
 
     /// <summary>Whether the window has the keyboard focus; the game may pause when it loses it.</summary>
@@ -90,7 +91,8 @@ public static class DesktopWindow
             // Kept current in case something reset the engine's hooks.
             World.RenderHook = renderer.DrawToWindow;
             Raylib.BeginDrawing();
-            World.Frame(Raylib.GetFrameTime());
+            // A capture (--frames N) steps like the headless host, so the same seed gives the same picture.
+            World.Frame(options.Frames > 0 ? CaptureFrameTime : Raylib.GetFrameTime());
             Raylib.EndDrawing();
             while (PendingShots.Count > 0)
             {
