@@ -137,8 +137,11 @@ public sealed class SimulatedHostTests : IDisposable
         Assert.True(host.Click("SimulatedHost/ConfirmClear/Panel/" + answer));
         host.Frame();
 
+        host.Frame();
+
+        // Deleting the data starts the game over instead of closing it.
         Assert.Equal(kept, Settings.HasKey("coins"));
-        Assert.Equal(!kept, AppServices.QuitRequested);
+        Assert.False(AppServices.QuitRequested);
         Assert.Null(simulated.Current);
     }
 

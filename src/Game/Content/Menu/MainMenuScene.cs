@@ -46,7 +46,7 @@ public static class MainMenuScene
         dim.dim.SetActive(false);
 
         StorePopupBuilder.Build(ui, menu, upgrades);
-        SettingsPopupBuilder.Build(ui, menu);
+        SettingsAccountBuilder.Build(SettingsPopupBuilder.Build(ui, menu));
         MissionsPopupBuilder.Build(ui, menu, objectives);
         DailyChallengePopupBuilder.Build(ui, menu, challenge);
         QuitPopupBuilder.Build(ui, menu);
@@ -63,5 +63,7 @@ public static class MainMenuScene
         upgrades.doneParticle = NoticeBuilder.Done(ui);
 
         PrivacyPopupsBuilder.Build(ui, menu);
+        HostObjectsBuilder.Build(hud.Transform);
+        ConsentPopupBuilder.Build(ui);
     }
 }
