@@ -1,8 +1,6 @@
 using Quorvale.Engine;
 using Quorvale.Engine.Headless;
 using Quorvale.Engine.Web;
-using Quorvale.Game.Content;
-using Quorvale.Game.Content.Scenes;
 using Quorvale.Game.Publisher;
 using Quorvale.Tests.Web;
 using Xunit;
@@ -20,9 +18,7 @@ public sealed class RegionLookupTests : IDisposable
 
     public RegionLookupTests()
     {
-        var scene = new SceneDefinition("MainMenu", PersistentObjects.Build);
-        host = new HeadlessHost(new GameDefinition([scene], GameContent.Definition.StatefulAssemblies));
-        host.Load("MainMenu");
+        host = BareScene.Start();
         trace = new TraceCapture();
         PublisherSettings.IpLocationUrl = server.Url("");
     }

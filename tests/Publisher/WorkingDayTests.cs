@@ -1,7 +1,5 @@
 using Quorvale.Engine;
 using Quorvale.Engine.Headless;
-using Quorvale.Game.Content;
-using Quorvale.Game.Content.Scenes;
 using Quorvale.Game.Publisher;
 using Xunit;
 
@@ -15,9 +13,7 @@ public sealed class WorkingDayTests : IDisposable
 
     public WorkingDayTests()
     {
-        var scene = new SceneDefinition("MainMenu", PersistentObjects.Build);
-        host = new HeadlessHost(new GameDefinition([scene], GameContent.Definition.StatefulAssemblies));
-        host.Load("MainMenu");
+        host = BareScene.Start();
         manager = AreaAdMgr.Ins;
         manager.RequestSpecialDay();
     }
