@@ -21,6 +21,7 @@ public static class HeadlessRun
         var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
         if (options.Trace) Trace.Start(stdout);
         else Log.Written += static line => Console.Error.WriteLine(line);
+        Log.Write(GameVersion.LogLine);
         // Opened after the trace starts, so that a damaged store's notice is traced too.
         Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
         GameOptions.Apply(options);

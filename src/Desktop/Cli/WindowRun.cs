@@ -12,7 +12,9 @@ public static class WindowRun
     public static int Run(LaunchOptions options)
     {
         Log.Written += static line => Console.Error.WriteLine(line);
-        var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Frames, options.ScreenshotFile);
+        Log.Write(GameVersion.LogLine);
+        var size = options.Size ?? WindowSize.Default;
+        var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile);
         var code = DesktopWindow.Run(window, () =>
         {
             Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));

@@ -65,5 +65,6 @@ public static class MainMenuScene
         PrivacyPopupsBuilder.Build(ui, menu);
         HostObjectsBuilder.Build(hud.Transform);
         ConsentPopupBuilder.Build(ui);
+        UnsavedNoticeBuilder.Build(ui);
     }
 }
