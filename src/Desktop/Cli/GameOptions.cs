@@ -1,4 +1,5 @@
 using Quorvale.Desktop.Host;
+using Quorvale.Engine;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Track;
 
@@ -19,5 +20,7 @@ public static class GameOptions
         settings.ApplyToPublisher();
         if (options.Host == "simulated") SimulatedHost.Install(settings, storeFile, () => Apply(options));
         Autopilot.Engaged = options.Autopilot;
+        // The splash turns the log off for good; --log keeps it for debugging.
+        Log.KeepOn = options.KeepLog;
     }
 }
