@@ -1,5 +1,6 @@
 using Quorvale.Desktop.Platform;
 using Quorvale.Engine;
+using Quorvale.Engine.App;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
 using Quorvale.Game.Run;
@@ -19,6 +20,7 @@ public static class WindowRun
             GameOptions.Apply(options);
             DesktopWindow.FocusLost += GamePlayUI.OnFocusLost;
             GameRandom.Seed(options.Seed);
+            Notifications.Service = new SystemdNotificationService();
             SceneManager.SetBuildList(GameContent.Definition.Scenes);
             SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));
         });

@@ -39,6 +39,7 @@ public static class MainMenuScene
 
         var hud = Stretch(ui, "HUD");
         MenuHud.Build(hud.Transform, menu);
+        DailyRewardsButtonBuilder.Build(hud.Transform);
 
         var dimLayer = Stretch(ui, "DimLayer");
         var dim = dimLayer.AddComponent<PopupDim>();
@@ -63,5 +64,6 @@ public static class MainMenuScene
         upgrades.doneParticle = NoticeBuilder.Done(ui);
 
         PrivacyPopupsBuilder.Build(ui, menu);
+        DailyReminderSetup.BuildReminder();
     }
 }
