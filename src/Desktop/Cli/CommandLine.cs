@@ -13,7 +13,8 @@ public static class CommandLine
           --seed N                       seed of the random generator
           --host none|simulated          the publisher host (default simulated)
           --autopilot                    the game plays itself
-          --frames N --screenshot FILE   render N frames, save a screenshot, exit
+          --frames N --screenshot FILE [--input FILE]
+                                         render N frames of 1/60 s, save a screenshot, exit
           --scene NAME                   the scene to start in (default Start)
           --headless --scene NAME --seconds S [--input FILE] [--trace]
                                          run without a window for S game seconds
@@ -71,10 +72,11 @@ public static class CommandLine
                 return null;
             }
         }
-        if (!o.Headless && (o.InputFile != null || o.Trace))
+        if (!o.Headless && (o.Trace || (o.InputFile != null && o.Frames == 0)))
         {
-            // Scripted input and the trace are for runs whose timing is exact: headless ones.
-            error = "--input and --trace need --headless";
+            // Scripted input and the trace are for runs whose timing is exact: headless ones, or a
+            // window that renders a fixed number of frames.
+            error = "--trace needs --headless; --input needs --headless or --frames";
             return null;
         }
         if (Array.IndexOf(Quorvale.Game.Content.GameContent.SceneNames, o.Scene) < 0)

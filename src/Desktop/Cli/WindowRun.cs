@@ -12,7 +12,9 @@ public static class WindowRun
     public static int Run(LaunchOptions options)
     {
         Log.Written += static line => Console.Error.WriteLine(line);
-        var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Frames, options.ScreenshotFile);
+        var script = InputFile.Load(options.InputFile);
+        if (script == null) return 2;
+        var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Frames, options.ScreenshotFile, script);
         var code = DesktopWindow.Run(window, () =>
         {
             Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
