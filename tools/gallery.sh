@@ -15,10 +15,12 @@ cd "$(dirname "$0")/.."
 out=$1; shift
 wanted=" $* "
 mkdir -p "$out"
-dotnet build src/Desktop -c Release -v q -nologo >/dev/null
-dll=src/Desktop/bin/Release/net10.0/Quorvale.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+dotnet build src/Desktop -c Release -v q -nologo >/dev/null
+# A copy, so that a build made while the gallery renders does not change the pictures half-way.
+cp -r src/Desktop/bin/Release/net10.0 "$work/bin"
+dll=$work/bin/Quorvale.dll
 
 # shot NAME SCENE FRAMES SEED [game options...]; the input file is read from standard input.
 shot() {
@@ -36,16 +38,20 @@ shot() {
   fi
 }
 
-# The start scene: splash, then the privacy popup of a fresh store.
-shot splash Start 30 1 </dev/null
-shot privacy Start 300 1 </dev/null
+# The start scene's splash, then the data-protection popup a fresh store meets on the menu.
+shot splash Start 3 1 </dev/null
+shot privacy MainMenu 90 1 </dev/null
 
-# The menu and its popups (a fresh store; the menu's own consent step is accepted first where it shows).
-shot menu MainMenu 90 1 </dev/null
+# The menu and its popups, once the data-protection popup is accepted.
+consent="0.5 click GDPRPopup/Panel/Panel/Body/AcceptButton
+0.8 click GDPRPopup/Panel/Panel/Body/OkButton"
+shot menu MainMenu 90 1 <<<"$consent"
 for popup in Missions Daily FreeCoins Shop Characters Settings TopRun; do
-  shot "popup-${popup,,}" MainMenu 120 1 <<<"1.0 click HUD/${popup}Button"
+  shot "popup-${popup,,}" MainMenu 120 1 <<<"$consent
+1.2 click HUD/${popup}Button"
 done
-shot popup-quit MainMenu 120 1 <<<"1.0 key Escape"
+shot popup-quit MainMenu 120 1 <<<"$consent
+1.2 key Escape"
 
 # A run from the count-down on. Without input the runner runs straight into the first gate.
 shot intro GamePlay 240 1 </dev/null
@@ -53,29 +59,37 @@ shot countdown GamePlay 480 1 </dev/null
 shot straight GamePlay 640 1 </dev/null
 shot pause GamePlay 640 1 <<<"10.4 click GamePlayUI/pauseButton"
 shot gate GamePlay 855 1 </dev/null
-# The first death (the gate at z = 280, frame 893) in three frames: the hit, the fall, the settled view.
-shot death-1 GamePlay 895 1 </dev/null
-shot death-2 GamePlay 910 1 </dev/null
-shot death-3 GamePlay 935 1 </dev/null
+# The first death (the gate at z = 280, frame 893) in three frames: 0.1, 0.4 and 0.9 s after the hit.
+shot death-1 GamePlay 899 1 </dev/null
+shot death-2 GamePlay 917 1 </dev/null
+shot death-3 GamePlay 947 1 </dev/null
 shot offer GamePlay 1000 1 </dev/null
 shot gameover GamePlay 1260 1 </dev/null
 
 # The hurdle variants at z = 360, seen from 25 units before them; the seed picks the variant.
 shot variant-gate GamePlay 962 3 --autopilot </dev/null
-shot variant-log GamePlay 962 1 --autopilot </dev/null
-shot variant-gate-log GamePlay 962 2 --autopilot </dev/null
-shot variant-split GamePlay 962 4 --autopilot </dev/null
+shot variant-log GamePlay 962 12 --autopilot </dev/null
+shot variant-gate-log GamePlay 962 1 --autopilot </dev/null
+shot variant-split GamePlay 962 2 --autopilot </dev/null
+# The block of the gate-and-log variant, 45 units behind its gate.
+shot variant-gate-log-2 GamePlay 1020 1 --autopilot </dev/null
 
 # The first corner (a right turn at z = 530): three seconds and one second away, and taken.
 shot corner-3s GamePlay 1020 1 --autopilot </dev/null
 shot corner-1s GamePlay 1140 1 --autopilot </dev/null
 shot corner-turn GamePlay 1205 1 --autopilot </dev/null
-# The same corner missed: slide the gate, jump the variant, swipe nothing, fall off the end.
-shot corner-missed GamePlay 1200 1 <<<"14.6 swipe down"
-shot corner-fall GamePlay 1250 1 <<<"14.6 swipe down"
+# The same corner missed: slide the gate, slide and jump the variant, swipe no turn, run off the end.
+missed="14.6 swipe down
+16.2 swipe down
+17.1 swipe up"
+shot corner-missed GamePlay 1192 1 <<<"$missed"
+shot corner-fall-1 GamePlay 1212 1 <<<"$missed"
+shot corner-fall-2 GamePlay 1226 1 <<<"$missed"
+shot corner-fall-3 GamePlay 1260 1 <<<"$missed"
 
 # The train yard after the corners: trains, a tipped wagon, a one-lane barricade.
-shot yard GamePlay 1560 1 --autopilot </dev/null
+shot yard GamePlay 1790 1 --autopilot </dev/null
+shot yard-2 GamePlay 1840 1 --autopilot </dev/null
 
-# The publisher's overlay scene.
+# The publisher's overlay scene (a blank scene until the overlay is built).
 shot home Home 120 1 </dev/null
