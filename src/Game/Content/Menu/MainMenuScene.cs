@@ -63,5 +63,6 @@ public static class MainMenuScene
         upgrades.doneParticle = NoticeBuilder.Done(ui);
 
         PrivacyPopupsBuilder.Build(ui, menu);
+        UnsavedNoticeBuilder.Build(ui);
     }
 }
