@@ -114,16 +114,23 @@ public class DailyChallengeTests
     }
 
     [Fact]
-    public void ASecondCopyOfAPickedLetterDoesNotCompleteTheWordAgain()
+    public void ALetterPickedAfterTheWordIsCompleteCompletesItAgain()
     {
         using var game = OnDay(Day, coins: 0);
         game.LoadRun();
         var challenge = Challenge(game);
         PickAll(challenge);
-        challenge.UpdateIndexValue(challenge.word!.Length - 1);
-        Assert.Equal(1, Settings.GetInt("getRewardDailyChallenge"));
-        Assert.Equal(1, game.Coins);
-        Assert.Equal(1, Settings.GetInt("GetCurrentBonusIndex"));
+        challenge.UpdateIndexValue(0);
+        Assert.Equal(2, Settings.GetInt("getRewardDailyChallenge"));
+        Assert.Equal(1, Settings.GetInt("rewardDailyChallenge"));
+        Assert.Equal(2, game.Coins);
+        Assert.Equal(2, Settings.GetInt("GetCurrentBonusIndex"));
+        Assert.Equal([true, true, false, false, false, false, false], StoredBoolArray.Get("isCurrentDayRewardGiven"));
+
+        // Only the larger reward is paid: step 2.
+        game.LoadMenu();
+        DailyChallengesPopup.instance!.rewardBtnClick();
+        Assert.Equal(2 + 1000, game.Coins);
     }
 
     [Fact]

@@ -107,11 +107,12 @@ public class MissionTests
     }
 
     [Theory]
-    [InlineData(1, 600, true)]   // "Run 500 Score": the run's score is its distance
-    [InlineData(1, 499, false)]
-    [InlineData(4, 99999, false)] // a big score is no score booster
+    [InlineData(1, 600, false)]   // "Run 500 Score …": "Meters" names no row, and the score's own target is 5000
+    [InlineData(1, 5000, true)]   // the row's text contains "Score": the score target grows
+    [InlineData(2, 4999, false)]
     [InlineData(2, 5000, true)]
-    public void ARunCompletesTheCurrentObjectiveOnlyWithItsOwnResult(int row, int score, bool completes)
+    [InlineData(4, 5000, true)]   // "… Score Boosters …" contains "Score" too
+    public void ARunCompletesTheCurrentObjectiveWhenItsTextNamesTheResult(int row, int score, bool completes)
     {
         var store = new MemorySettingsBackend();
         store.SetInt("Obj_CurrentIndex", row);
@@ -122,7 +123,8 @@ public class MissionTests
         var objectives = game.Host.FindObject<_ObjectiveManager>()!;
         Assert.Equal(completes, objectives.IsComplete);
         for (var i = 0; i < 5; i++) Assert.Equal(completes && i == row, objectives.mission_Buttons[i]!.Interactable);
-        var grown = row switch { 1 => Settings.GetInt("Obj_Distance", 500) == 1000, 2 => Settings.GetInt("Obj_Score", 5000) == 10000, _ => false };
-        Assert.Equal(completes, grown);
+        Assert.Equal(completes ? 10000 : 5000, Settings.GetInt("Obj_Score", 5000));
+        Assert.Equal(500, Settings.GetInt("Obj_Distance", 500));
+        Assert.Equal(row, Settings.GetInt("Obj_CurrentIndex", 0));
     }
 }

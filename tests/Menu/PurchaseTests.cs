@@ -1,4 +1,5 @@
 using Quorvale.Engine;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Publisher;
 using Xunit;
 
@@ -24,5 +25,32 @@ public class PurchaseTests
         Assert.Null(InAppPurchases.CallbackReceiver);
         InAppPurchases.PurchaseItem(InAppPurchases_.SKU_PURCHASE_PILEOFCOINS, null);
         Assert.Null(InAppPurchases.CallbackReceiver);
+    }
+
+    [Theory]
+    [InlineData("PileOfCoins", true)]
+    [InlineData("BagOfCoins", true)]
+    [InlineData("ChestOfCoins", true)]
+    [InlineData("RemoveAds", true)]
+    [InlineData("PileOfCoins", false)]
+    [InlineData("RemoveAds", false)]
+    public void AStoreButtonGrantsNothingAndRefreshesTheLabelOnlyThroughThePurchaseLayer(string pack, bool layerLoaded)
+    {
+        using var game = new MenuGame(coins: 70).LoadMenu();
+        if (!layerLoaded)
+        {
+            GameObject.Destroy(game.Host.FindObject<InAppPurchases_>()!.GameObject);
+            game.Host.Frame();
+        }
+        game.Click("HUD/ShopButton");
+        game.Host.RunSeconds(1.2f);
+        var label = game.Menu.currentCoinsText!;
+        label.Content = "stale";
+
+        game.Click("StorePopup/Panel/Body/CoinPacks/" + pack + "/BuyButton");
+        Assert.Equal(70, game.Coins);
+        Assert.Equal("False", CoinBank.Stats.RemoveAds);
+        Assert.Equal(layerLoaded ? "70" : "stale", label.Content);
+        Assert.Equal(!layerLoaded, game.Host.LogLines.Any(l => l.Contains("no purchase layer", StringComparison.Ordinal)));
     }
 }

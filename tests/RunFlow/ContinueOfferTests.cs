@@ -110,6 +110,28 @@ public sealed class ContinueOfferTests
     }
 
     [Fact]
+    public void ContinueGivesTheScoreBackFromTheCheckpointsDistance()
+    {
+        using var run = new RunFlowFixture();
+        run.Balance = 500;
+        run.Seconds(3.2f);
+        run.Ahead("StartCollider", 3f);
+        run.Seconds(0.3f);
+        var atCheckpoint = run.Detector.checkpointDistance;
+        run.Runner.LeftSwiped();
+        run.Seconds(1f);
+        run.Die();
+        Assert.True(run.Screen.score > atCheckpoint + 40f);
+
+        run.Offer.SaveCallBack();
+        run.Host.Frame();
+
+        // The checkpoint lay about 3.2 s of running from the start, at 50 units a second.
+        Assert.InRange(atCheckpoint, 155f, 170f);
+        Assert.InRange(run.Screen.score, (int)atCheckpoint, (int)atCheckpoint + 1);
+    }
+
+    [Fact]
     public void VideoContinuesWithoutCoinsAndARepeatedCallbackContinuesAgain()
     {
         using var run = new RunFlowFixture();

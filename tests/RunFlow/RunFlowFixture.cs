@@ -3,6 +3,7 @@ using System.Text.Json;
 using Quorvale.Engine;
 using Quorvale.Engine.Headless;
 using Quorvale.Engine.Physics;
+using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content;
 using Quorvale.Game.Content.RunScreen;
@@ -32,6 +33,8 @@ internal sealed class RunFlowFixture : IDisposable
         var run = new SceneDefinition("GamePlay", () => BuildRun(obstacles));
         var menu = new SceneDefinition("MainMenu", PersistentObjects.Build);
         Host = new HeadlessHost(new GameDefinition([menu, run], GameContent.Definition.StatefulAssemblies));
+        // Runs here are past the first-run lesson unless a test clears the flag.
+        Settings.SetInt(FirstRunLesson.DoneKey, 1);
         beforeLoad?.Invoke();
         trace = new TraceCapture();
         Host.Load("GamePlay");

@@ -38,18 +38,26 @@ public sealed class RunScreenTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, 0)]
-    [InlineData(1.5f, 10f, 7)]
-    [InlineData(-20f, 10f, 0)]
-    [InlineData(3f, 100f, 99)]
-    public void ScoreIsTheDistanceAlongZAndXLessFourNeverBelowZero(float x, float z, int score)
+    [InlineData(-90f)]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void ScoreIsTheDistanceRunAndRisesAtEveryHeading(float heading)
     {
-        using var run = new RunFlowFixture(skipIntro: false);
-        run.Teleport(new Vector3(x, 3f, z));
-        run.Host.Frame();
+        using var run = new RunFlowFixture();
+        run.Teleport(new Vector3(0f, 0f, 300f));
+        run.Runner.Transform.Rotation = MathUtil.Yaw(heading);
+        var start = run.Screen.score;
+        var last = start;
+        for (var i = 0; i < 120; i++)
+        {
+            run.Host.Frame();
+            Assert.True(run.Screen.score >= last, $"the score fell from {last} to {run.Screen.score}");
+            last = run.Screen.score;
+        }
 
-        Assert.Equal(score, run.Screen.score);
-        Assert.Equal(score.ToString(), RunFlowFixture.TextOf(run.Screen.topScoreText));
+        // Two seconds at the run speed, steering or not.
+        Assert.InRange(last - start, 95, 101);
+        Assert.Equal(last.ToString(), RunFlowFixture.TextOf(run.Screen.topScoreText));
     }
 
     [Fact]

@@ -3,11 +3,11 @@ namespace Quorvale.Desktop.Cli;
 /// <summary>What the command line asked for.</summary>
 public sealed record LaunchOptions
 {
-    public bool Fullscreen { get; init; }
+    /// <summary>Window mode for this launch; null keeps the remembered one.</summary>
+    public bool? Fullscreen { get; init; }
 
-    public int Width { get; init; } = 1280;
-
-    public int Height { get; init; } = 720;
+    /// <summary>Window size for this launch; null keeps the remembered one.</summary>
+    public WindowSize? Size { get; init; }
 
     public string? DataDir { get; init; }
 
@@ -30,4 +30,7 @@ public sealed record LaunchOptions
     public int Frames { get; init; }
 
     public string? ScreenshotFile { get; init; }
+
+    /// <summary>Keeps the engine log on for the whole session, for debugging.</summary>
+    public bool KeepLog { get; init; }
 }

@@ -13,7 +13,11 @@ public static class WindowRun
     public static int Run(LaunchOptions options)
     {
         Log.Written += static line => Console.Error.WriteLine(line);
-        var window = new WindowOptions(options.Width, options.Height, options.Fullscreen, options.Frames, options.ScreenshotFile);
+        Log.Write(GameVersion.LogLine);
+        var size = options.Size ?? WindowSize.Default;
+        var script = InputFile.Load(options.InputFile);
+        if (script == null) return CommandLine.BadArguments;
+        var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile, script);
         var code = DesktopWindow.Run(window, () =>
         {
             Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));

@@ -16,6 +16,8 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool isOn;
     internal bool held;
+    // Routines this behaviour owns now, so that switching off one that owns none skips the routine table.
+    internal int routineCount;
 
     public bool Enabled
     {

@@ -25,6 +25,7 @@ public static class Input
     private static readonly List<QueuedEvent> Queue = new();
     private static readonly List<QueuedEvent> Draining = new();
     private static readonly object Gate = new();
+    private static int queued;
 
     /// <summary>Where the pointer is, in screen pixels (origin top-left).</summary>
     public static Vector2 PointerPosition { get; private set; }
@@ -41,6 +42,9 @@ public static class Input
     /// <summary>The left stick of a gamepad, each axis in [-1, 1]; hosts set it every frame.</summary>
     public static Vector2 GamepadStick { get; set; }
 
+    /// <summary>Scroll wheel notches turned this frame, positive away from the user; hosts set it every frame.</summary>
+    public static float ScrollWheel { get; set; }
+
     public static bool GetKey(Key key) => Held[(int)key];
 
     public static bool GetKeyDown(Key key) => PressedNow[(int)key];
@@ -49,21 +53,35 @@ public static class Input
 
     public static void QueueKey(Key key, bool down)
     {
-        lock (Gate) Queue.Add(new QueuedEvent { IsKey = true, Key = key, Down = down });
+        Enqueue(new QueuedEvent { IsKey = true, Key = key, Down = down });
     }
 
     public static void QueuePointer(PointerPhase phase, Vector2 screenPosition)
     {
-        lock (Gate) Queue.Add(new QueuedEvent { Phase = phase, Position = screenPosition });
+        Enqueue(new QueuedEvent { Phase = phase, Position = screenPosition });
+    }
+
+    private static void Enqueue(in QueuedEvent e)
+    {
+        lock (Gate)
+        {
+            Queue.Add(e);
+            Volatile.Write(ref queued, Queue.Count);
+        }
     }
 
     /// <summary>Step 3 of the frame: keys first, then pointer events to widgets, then to colliders.</summary>
     internal static void ProcessQueued()
     {
-        lock (Gate)
+        // Most frames bring no event: only take the lock when a host has queued one.
+        if (Volatile.Read(ref queued) > 0)
         {
-            Draining.AddRange(Queue);
-            Queue.Clear();
+            lock (Gate)
+            {
+                Draining.AddRange(Queue);
+                Queue.Clear();
+                Volatile.Write(ref queued, 0);
+            }
         }
         var start = PointerPosition;
         foreach (var e in Draining)
@@ -115,10 +133,15 @@ public static class Input
     {
         Array.Clear(Held);
         EndFrame();
-        lock (Gate) Queue.Clear();
+        lock (Gate)
+        {
+            Queue.Clear();
+            Volatile.Write(ref queued, 0);
+        }
         PointerPosition = Vector2.Zero;
         PointerDelta = Vector2.Zero;
         PointerHeld = false;
         GamepadStick = Vector2.Zero;
+        ScrollWheel = 0f;
     }
 }

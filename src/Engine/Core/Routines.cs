@@ -36,6 +36,7 @@ internal static class Routines
         var index = Free.Pop();
         var slot = Slots[index];
         slot.Owner = owner;
+        owner.routineCount++;
         slot.Alive = true;
         slot.Serial = nextSerial++;
         slot.Stack.Clear();
@@ -57,8 +58,9 @@ internal static class Routines
 
     public static void StopAll(Behaviour owner)
     {
-        foreach (var slot in Slots)
+        for (var i = 0; i < Slots.Count && owner.routineCount > 0; i++)
         {
+            var slot = Slots[i];
             if (slot.Alive && slot.Owner == owner) Finish(slot);
         }
     }
@@ -185,6 +187,7 @@ internal static class Routines
     {
         if (!slot.Alive) return;
         slot.Alive = false;
+        slot.Owner!.routineCount--;
         slot.Owner = null;
         slot.Instruction = null;
         slot.Stack.Clear();

@@ -191,6 +191,7 @@ public sealed class Transform
         var pos = Position;
         var rot = Rotation;
         var scale = LossyScale;
+        Parent?.GameObject.TouchHierarchy();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
@@ -202,6 +203,7 @@ public sealed class Transform
             localScale = new Vector3(SafeDiv(scale.X, ps.X), SafeDiv(scale.Y, ps.Y), SafeDiv(scale.Z, ps.Z));
         }
         MarkDirty();
+        GameObject.TouchHierarchy();
         GameObject.OnParentChanged();
     }
 
@@ -210,6 +212,7 @@ public sealed class Transform
     public void SetAsLastSibling()
     {
         if (Parent == null) return;
+        Parent.GameObject.TouchHierarchy();
         Parent.children.Remove(this);
         Parent.children.Add(this);
     }
@@ -225,14 +228,14 @@ public sealed class Transform
         worldDirty = true;
         if (colliders != null)
         {
-            foreach (var c in colliders) PhysicsWorld.MarkMoved(c);
+            for (var i = 0; i < colliders.Count; i++) PhysicsWorld.MarkMoved(colliders[i]);
         }
         MarkChildrenDirty();
     }
 
     private void MarkChildrenDirty()
     {
-        foreach (var child in children) child.MarkDirty();
+        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void Refresh()

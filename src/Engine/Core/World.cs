@@ -58,7 +58,7 @@ public static class World
     /// <summary>Step 7 before drawing: visibility, widget layout and, without a device, audio time.</summary>
     private static void Present()
     {
-        Rendering.RenderWorld.UpdateVisibility();
+        Rendering.RenderWorld.CaptureView();
         UI.UiWorld.Layout();
         if (Audio.AudioMixer.AdvanceWithFrames) Audio.AudioMixer.Advance(Time.UnscaledDeltaTime);
     }
@@ -247,6 +247,7 @@ public static class World
     internal static void DestroyNow(GameObject go)
     {
         if (go.IsDestroyed) return;
+        go.TouchHierarchy();
         go.ForceInactiveForDestroy();
         for (var i = go.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(go.Transform.GetChild(i).GameObject);
         foreach (var c in go.components) FinishComponent(c);
@@ -265,6 +266,7 @@ public static class World
         }
         FinishComponent(c);
         c.GameObject.components.Remove(c);
+        c.GameObject.TouchHierarchy();
     }
 
     private static void FinishComponent(Component c)
@@ -284,6 +286,7 @@ public static class World
             PendingStarts.Remove(b);
         }
         c.IsDestroyed = true;
+        c.GameObject.TouchHierarchy();
         c.OnDetached();
     }
 

@@ -8,18 +8,41 @@ public sealed class BoxCollider : Collider
 {
     private Vector3 center;
     private Vector3 size = Vector3.One;
+    private Bounds worldBounds;
+    private int boundsVersion;
+    private bool boundsValid;
 
     public Vector3 Center
     {
         get => center;
-        set { center = value; PhysicsWorld.MarkMoved(this); }
+        set { center = value; Changed(); }
     }
 
     public Vector3 Size
     {
         get => size;
-        set { size = value; PhysicsWorld.MarkMoved(this); }
+        set { size = value; Changed(); }
     }
 
-    public override Bounds WorldBounds => Bounds.FromCenterSize(Center, Size).Transformed(Transform.LocalToWorld);
+    /// <summary>Kept until the box or its transform changes: most triggers on the track never move.</summary>
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            var version = Transform.Version;
+            if (!boundsValid || boundsVersion != version)
+            {
+                worldBounds = Bounds.FromCenterSize(center, size).Transformed(Transform.LocalToWorld);
+                boundsVersion = version;
+                boundsValid = true;
+            }
+            return worldBounds;
+        }
+    }
+
+    private void Changed()
+    {
+        boundsValid = false;
+        PhysicsWorld.MarkMoved(this);
+    }
 }

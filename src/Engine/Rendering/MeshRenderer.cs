@@ -5,13 +5,30 @@ public sealed class MeshRenderer : Behaviour
 {
     private int boundsVersion = -1;
     private Bounds worldBounds;
+    private int visibleView = -1;
+    private bool visible;
 
     public Mesh? Mesh { get; set; }
 
     public Material? Material { get; set; }
 
-    /// <summary>Inside the main camera's view this frame; recomputed every frame, headless too.</summary>
-    public bool IsVisible { get; internal set; }
+    /// <summary>
+    /// Inside the main camera's view as it was at the last render step. Worked out when asked, once per
+    /// view, so that a frame where nobody asks (a headless run) culls nothing.
+    /// </summary>
+    public bool IsVisible
+    {
+        get
+        {
+            if (ListIndex < 0 || Mesh == null) return false;
+            if (visibleView != RenderWorld.ViewVersion)
+            {
+                visible = RenderWorld.InView(WorldBounds);
+                visibleView = RenderWorld.ViewVersion;
+            }
+            return visible;
+        }
+    }
 
     internal int ListIndex { get; set; } = -1;
 
@@ -33,6 +50,8 @@ public sealed class MeshRenderer : Behaviour
     protected internal override void OnDisable()
     {
         RenderWorld.Remove(this);
-        IsVisible = false;
+        // Re-enabled, it stays hidden until the next render step, as a freshly culled renderer would.
+        visibleView = RenderWorld.ViewVersion;
+        visible = false;
     }
 }

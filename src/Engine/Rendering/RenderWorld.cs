@@ -1,10 +1,15 @@
 namespace Quorvale.Engine.Rendering;
 
-/// <summary>The enabled renderers and emitters, and the per-frame visibility pass.</summary>
+/// <summary>The enabled renderers and emitters, and the main camera's view they are culled against.</summary>
 public static class RenderWorld
 {
     private static readonly List<MeshRenderer> Renderers = new();
     private static readonly List<ParticleEmitter> Emitters = new();
+    private static Frustum view;
+    private static bool hasView;
+
+    /// <summary>Bumped at every render step; a renderer's visibility is stale when it was worked out for another.</summary>
+    internal static int ViewVersion { get; private set; }
 
     public static IReadOnlyList<MeshRenderer> AllRenderers => Renderers;
 
@@ -32,27 +37,24 @@ public static class RenderWorld
 
     internal static void Remove(ParticleEmitter e) => Emitters.Remove(e);
 
-    /// <summary>Marks each renderer visible or not against the main camera's frustum.</summary>
-    public static void UpdateVisibility()
+    /// <summary>Takes the main camera's view for this frame; renderers test themselves against it when asked.</summary>
+    public static void CaptureView()
     {
         var camera = Camera.Main;
-        if (camera == null)
-        {
-            foreach (var r in Renderers) r.IsVisible = false;
-            return;
-        }
-        var frustum = camera.Frustum;
-        foreach (var r in Renderers)
-        {
-            r.IsVisible = r.Mesh != null && frustum.Intersects(r.WorldBounds);
-        }
+        hasView = camera != null;
+        if (hasView) view = camera!.Frustum;
+        ViewVersion++;
     }
+
+    internal static bool InView(in Bounds bounds) => hasView && view.Intersects(bounds);
 
     internal static void Reset()
     {
         foreach (var r in Renderers) r.ListIndex = -1;
         Renderers.Clear();
         Emitters.Clear();
+        hasView = false;
+        ViewVersion++;
         RenderSettings.Reset();
         Camera.Reset();
         Light.Reset();

@@ -263,7 +263,7 @@ public sealed class MainMenu : Behaviour
     /// <summary>The free-coins reward: 200 coins.</summary>
     public void RewardAfterVideoMainMenu()
     {
-        CoinBank.Stats.CoinsCount += 200;
+        CoinBank.Stats.AddCoins(200);
         ShowCoins();
     }
 
@@ -450,7 +450,13 @@ public sealed class MainMenu : Behaviour
     {
         Click();
         var purchases = InAppPurchases_.Instance;
-        if (purchases != null) request(purchases);
+        if (purchases == null)
+        {
+            // Without a purchase layer the request goes nowhere, so there is no balance to show afresh.
+            Log.Write("MainMenu: no purchase layer is loaded; the purchase is not made.");
+            return;
+        }
+        request(purchases);
         ShowCoins();
     }
 

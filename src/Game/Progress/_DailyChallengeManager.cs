@@ -94,8 +94,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
             Log.Write($"_DailyChallengeManager: letter {i} is not part of today's word.");
             return;
         }
-        // A second copy of a picked letter must not complete the same day's word again.
-        if (IsAlphabetPicked[i]) return;
+        // A letter met again after the word is done completes it again: the ladder moves on, one step per completion.
         IsAlphabetPicked[i] = true;
         Data.IsAlphabetPick = IsAlphabetPicked.ToArray();
         RemoveHandedCopies(i);
@@ -136,7 +135,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         stats.GetRewardDailyChallenge = step;
         stats.RewardDailyChallenge = 1;
         if (GameManager.HasInstance) GameManager.instance.isDailyTaskComplete = true;
-        stats.CoinsCount += stats.RewardDailyChallenge;
+        stats.AddCoins(stats.RewardDailyChallenge);
     }
 
     /// <summary>Awards the day tick from the main menu, once.</summary>

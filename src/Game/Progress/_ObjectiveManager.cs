@@ -18,8 +18,8 @@ public sealed class _ObjectiveManager : Behaviour
     public const string MagnetKey = "Magnet";
     public const string ScoreBoosterKey = "Score Booster";
 
-    // The result each row is about, in row order.
-    private static readonly string[] RowKeys = [CoinsKey, MetersKey, ScoreKey, MagnetKey, ScoreBoosterKey];
+    // The results a run reports, in the order of the targets they belong to.
+    private static readonly string[] ResultKeys = [CoinsKey, MetersKey, ScoreKey, MagnetKey, ScoreBoosterKey];
 
     public static _ObjectiveManager? Instance;
 
@@ -136,15 +136,16 @@ public sealed class _ObjectiveManager : Behaviour
     }
 
     /// <summary>
-    /// A run result against the current objective. The result must be the one the current row is
-    /// about: matching on the text alone would let a score complete the booster row.
+    /// A run result against the current objective: it counts when the objective's text names the
+    /// result, and it grows the target that belongs to the result.
     /// </summary>
     public void IsObjectiveComplete(int value, string key)
     {
         if (IsComplete) return;
-        var row = currentIndex;
-        if (row < 0 || row > 4 || key != RowKeys[row] || value < Target(row)) return;
-        Grow(row);
+        var slot = KeySlot(key);
+        if (slot < 0 || currentIndex < 0 || currentIndex >= _objectivesList.Count) return;
+        if (!_objectivesList[currentIndex].Contains(key, StringComparison.Ordinal) || value < Target(slot)) return;
+        Grow(slot);
         IsComplete = true;
         SetDataToPrefs();
         var button = At(mission_Buttons, currentIndex);
@@ -201,6 +202,8 @@ public sealed class _ObjectiveManager : Behaviour
         Update_Objectives();
     }
 
+    private static int KeySlot(string key) => Array.IndexOf(ResultKeys, key);
+
     private int SkipPrice(int row) => row < coinsToSkip.Length ? Math.Max(0, coinsToSkip[row]) : 0;
 
     private int Target(int row) => row switch
@@ -219,8 +222,8 @@ public sealed class _ObjectiveManager : Behaviour
             case 0: _Coins = Doubled(_Coins); break;
             case 1: _Distance = Doubled(_Distance); break;
             case 2: _Score = Doubled(_Score); break;
-            case 3: _MagnetsPicks += 2; break;
-            default: _ScoreBoosterPicks += 2; break;
+            case 3: _MagnetsPicks = MathUtil.AddSaturating(_MagnetsPicks, 2); break;
+            default: _ScoreBoosterPicks = MathUtil.AddSaturating(_ScoreBoosterPicks, 2); break;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class ADDbCoin : Behaviour
     {
         if (!Component.IsAlive(p)) return;
         var stats = GameManager.instance?.gamestats;
-        if (stats != null) stats.CoinsCount += p!.coinsCollected;
+        if (stats != null) stats.AddCoins(p!.coinsCollected);
         p!.OnHomeButtonClickedGO();
     }
 }

@@ -82,9 +82,9 @@ public sealed class GamePlayUI : Behaviour
     {
         var power = PlayerPowerManager.instance;
         var worth = power != null && power.isScoreBoostEnabled ? 2 : 1;
-        coinsCollected += worth;
+        coinsCollected = MathUtil.AddSaturating(coinsCollected, worth);
         var stats = Stats();
-        stats.CoinsCount += worth;
+        stats.AddCoins(worth);
         ShowCoins();
         Trace.Emit("coin", TraceField.Of("run", coinsCollected), TraceField.Of("balance", stats.coins));
     }
@@ -212,12 +212,7 @@ public sealed class GamePlayUI : Behaviour
     private void UpdateScore()
     {
         var runner = PlayerScript.instance;
-        if (Component.IsAlive(runner))
-        {
-            var p = runner!.Transform.Position;
-            // The distance along z plus the distance along x, less 4; never below 0.
-            score = Math.Max(0, (int)(p.Z - 2f + p.X - 2f));
-        }
+        if (Component.IsAlive(runner)) score = (int)runner!.distanceRun;
         if (score != shownScore && topScoreText != null)
         {
             shownScore = score;

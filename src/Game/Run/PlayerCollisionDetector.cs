@@ -28,6 +28,9 @@ public sealed class PlayerCollisionDetector : Behaviour
     /// <summary>Where a continue puts the runner back; the origin until the first checkpoint.</summary>
     public Vector3 posPlayer;
 
+    /// <summary>The distance run at <see cref="posPlayer"/>: a continue gives the score back from there.</summary>
+    public float checkpointDistance;
+
     // Made once: a method group passed to Invoke is a new delegate on every coin.
     private readonly Action stopSparkle;
 
@@ -52,7 +55,7 @@ public sealed class PlayerCollisionDetector : Behaviour
         if (alive) screen!.ShowGameOverPopup();
         var score = alive ? screen!.score : 0;
         GameManager.bestScore = Math.Max(score, GameManager.bestScore);
-        GameManager.totalCoin += alive ? screen!.coinsCollected : 0;
+        GameManager.totalCoin = MathUtil.AddSaturating(GameManager.totalCoin, alive ? screen!.coinsCollected : 0);
         GameManager.SaveGameSettings();
         var sound = SoundManager.instance;
         if (sound != null)
@@ -146,9 +149,19 @@ public sealed class PlayerCollisionDetector : Behaviour
     private void SaveCheckpoint()
     {
         var follower = FollowPlayerScript.instance;
+        var runner = PlayerScript.instance;
         if (Component.IsAlive(follower)) posPlayer = follower!.Transform.Position;
-        else if (Component.IsAlive(PlayerScript.instance)) posPlayer = PlayerScript.instance!.Transform.Position;
+        else if (Component.IsAlive(runner)) posPlayer = runner!.Transform.Position;
+        if (Component.IsAlive(runner)) checkpointDistance = DistanceAt(runner!, posPlayer);
         Trace.Emit("checkpoint", TraceField.Of("x", posPlayer.X), TraceField.Of("y", posPlayer.Y), TraceField.Of("z", posPlayer.Z));
+    }
+
+    /// <summary>The runner's distance less the way from <paramref name="place"/> to where it stands (the follower trails by a frame).</summary>
+    private static float DistanceAt(PlayerScript runner, Vector3 place)
+    {
+        var gap = runner.Transform.Position - place;
+        gap.Y = 0f;
+        return MathF.Max(0f, runner.distanceRun - gap.Length());
     }
 
     private static void ShowPathPieces(GameObject pathSwitch)
@@ -172,6 +185,8 @@ public sealed class PlayerCollisionDetector : Behaviour
         StartDeath();
         PlayModel("DeathOne");
         PlaySounds();
+        var reaction = DeathReaction.instance;
+        if (Component.IsAlive(reaction)) reaction!.Play();
     }
 
     private static bool HurdleProtected()

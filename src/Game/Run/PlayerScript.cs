@@ -32,6 +32,9 @@ public sealed class PlayerScript : Behaviour
     public bool hasJumpedFromGround;
     public bool jumpJustPressed;
 
+    /// <summary>Distance run along the path since the run started; the run's score.</summary>
+    public float distanceRun;
+
     private Transform myTransform = null!;
     private ClipPlayer? model;
 
@@ -74,7 +77,9 @@ public sealed class PlayerScript : Behaviour
         jumpJustPressed = false;
         moveDirection.Y -= gravity * dt;
         moveDirection.Y = MathF.Max(-MaxFallSpeed, moveDirection.Y);
+        var before = myTransform.Position;
         controller.Move(moveDirection * dt);
+        CountDistance(myTransform.Position - before);
         if (hasJumpedFromGround && controller.IsGrounded)
         {
             hasJumpedFromGround = false;
@@ -150,6 +155,13 @@ public sealed class PlayerScript : Behaviour
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var degrees = MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
         return MathF.Round(degrees / 90f) * 90f;
+    }
+
+    /// <summary>Only the part of a move along the heading counts: steering and falling add nothing, and no heading lowers it.</summary>
+    private void CountDistance(Vector3 moved)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, myTransform.Rotation);
+        distanceRun += MathF.Max(0f, moved.X * forward.X + moved.Z * forward.Z);
     }
 
     private void TurnTo(float heading)

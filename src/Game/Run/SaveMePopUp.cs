@@ -113,7 +113,7 @@ public sealed class SaveMePopUp : Behaviour
         var screen = GamePlayUI.instance;
         if (!Component.IsAlive(screen)) return;
         screen!.coinsCollected *= 2;
-        GamePlayUI.Stats().CoinsCount += screen.coinsCollected;
+        GamePlayUI.Stats().AddCoins(screen.coinsCollected);
         SetText(screen.gameoverCoinsText, screen.coinsCollected);
     }
 
@@ -172,6 +172,8 @@ public sealed class SaveMePopUp : Behaviour
         Teleport(RunnerObject(screen) ?? (alive ? runner!.GameObject : null), alive ? runner!.controller : null);
         // The velocity of the fatal moment (a fall, another heading) must not carry over to the checkpoint.
         if (alive) runner!.moveDirection = Vector3.Zero;
+        var detector = PlayerCollisionDetector.Instance;
+        if (alive) runner!.distanceRun = detector != null ? detector.checkpointDistance : 0f;
         model?.SetActive(true);
     }
 

@@ -33,8 +33,11 @@ public sealed class Autopilot : Behaviour
 
     // Sized for the densest stretch of track seen, so steady play never grows them.
     private readonly List<Collider> sensed = new(1024);
+    // Whether each sensed collider is a turn zone, found at the refresh rather than every frame.
+    private readonly List<bool> sensedZone = new(1024);
     private readonly List<Collider> scratch = new(256);
     private readonly List<GameObject> pickups = new(32);
+    private readonly Dictionary<GameObject, SegmentSensing> segments = new();
     private static readonly string[] PickupTags = ["MagnetPower", "BoostPower", "Shield"];
     private readonly AutopilotLanes view = new();
     private int committed = -1;
@@ -80,7 +83,7 @@ public sealed class Autopilot : Behaviour
             if (a1 < -1f || a0 > LookAhead || l1 < floorMin - 1f || l0 > floorMax + 1f) continue;
             if (y1 < p.Y - 0.5f || y0 > p.Y + 9f) continue;
             var go = c.GameObject;
-            if (go.GetComponent<SwipeEnableDisable>() != null)
+            if (sensedZone[k])
             {
                 // A turn zone crosses the runner's way as a thin wall.
                 if (a0 > 0f && a1 - a0 < 4f && l0 <= 0f && l1 >= 0f && a0 < zoneAt)
@@ -371,16 +374,47 @@ public sealed class Autopilot : Behaviour
         pickups.Clear();
         foreach (var tag in PickupTags) GameObject.FindGameObjectsWithTag(tag, pickups);
         sensed.Clear();
+        sensedZone.Clear();
         for (var i = 0; i < manager.activePaths.Count; i++)
         {
             var segment = manager.activePaths[i];
             if (!segment.ActiveInHierarchy) continue;
+            if (!segments.TryGetValue(segment, out var cached))
+            {
+                cached = new SegmentSensing();
+                segments.Add(segment, cached);
+            }
+            cached.Refresh(segment, scratch);
+            sensed.AddRange(cached.Colliders);
+            sensedZone.AddRange(cached.Zones);
+        }
+    }
+
+    /// <summary>The colliders one segment shows the autopilot, searched again only when something under the segment changed.</summary>
+    private sealed class SegmentSensing
+    {
+        private int version = -1;
+
+        public List<Collider> Colliders { get; } = new(256);
+
+        public List<bool> Zones { get; } = new(256);
+
+        public void Refresh(GameObject segment, List<Collider> scratch)
+        {
+            if (segment.HierarchyVersion == version) return;
+            version = segment.HierarchyVersion;
+            Colliders.Clear();
+            Zones.Clear();
             scratch.Clear();
             segment.GetComponentsInChildren(scratch);
             for (var k = 0; k < scratch.Count; k++)
             {
                 var c = scratch[k];
-                if (c.IsTrigger && (c.GameObject.Tag != "Untagged" || c.GameObject.GetComponent<SwipeEnableDisable>() != null)) sensed.Add(c);
+                if (!c.IsTrigger) continue;
+                var zone = c.GameObject.GetComponent<SwipeEnableDisable>() != null;
+                if (!zone && c.GameObject.Tag == "Untagged") continue;
+                Colliders.Add(c);
+                Zones.Add(zone);
             }
         }
     }

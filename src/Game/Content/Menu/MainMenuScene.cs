@@ -64,6 +64,7 @@ public static class MainMenuScene
         upgrades.doneParticle = NoticeBuilder.Done(ui);
 
         PrivacyPopupsBuilder.Build(ui, menu);
+        UnsavedNoticeBuilder.Build(ui);
         DailyReminderSetup.BuildReminder();
     }
 }

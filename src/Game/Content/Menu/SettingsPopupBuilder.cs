@@ -48,6 +48,7 @@ public static class SettingsPopupBuilder
         var box = Rect(body, "Controls", Bottom, new Vector2(0f, -40f), new Vector2(1180f, 320f));
         Paint(box, UiPalette.PanelInner, ImageShape.Rounded, 0.12f);
         Label(box.Transform, "Heading", Top, new Vector2(0f, 36f), new Vector2(1100f, 50f), "CONTROLS", 38f, UiPalette.Yellow);
+        LessonReplayButton.Build(box.Transform, TopRight, new Vector2(-200f, 40f), menu);
         Label(box.Transform, "Keys", Top, new Vector2(0f, 178f), new Vector2(1120f, 230f), Controls, 30f, UiPalette.Text, TextAlign.Top);
 
         menu.SettingsPopup = popup;

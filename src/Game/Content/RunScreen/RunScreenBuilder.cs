@@ -34,9 +34,13 @@ public static class RunScreenBuilder
         HudBuilder.Build(root.Transform, ui);
         CountdownBuilder.Build(root.Transform, ui);
         PausePopupBuilder.Build(root.Transform, ui);
+        // Before the offer, so that the death's flash draws under it.
+        var reaction = DeathReactionBuilder.Build(root.Transform, mainCamera);
         var offer = root.AddComponent<SaveMePopUp>();
         ContinueOfferBuilder.Build(root.Transform, offer);
+        DeathReactionBuilder.HoldBack(reaction, offer);
         GameOverPopupBuilder.Build(root.Transform, ui, offer);
+        LessonBuilder.Build(root.Transform, runners);
 
         ui.cameraMovement = IntroCameraMove.Build(mainCamera, start);
         StartGateBuilder.Build(start);

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Physics;
+using Quorvale.Engine.Storage;
+using Quorvale.Engine.UI;
+using Quorvale.Game.Track;
+
+namespace Quorvale.Game.Run;
+
+/// <summary>
+/// The first run's lesson: at the first slide hazard, the first jump hazard and the first corner in
+/// the runner's way a prompt names the move and game time runs slowly until the move is made or the
+/// hazard is behind. A stored flag marks the lesson done once all three were taught; later runs are
+/// not touched. The autopilot plays without it.
+/// </summary>
+public sealed class FirstRunLesson : Behaviour
+{
+    public const string DoneKey = "FirstRunLessonDone";
+    public const string SlidePrompt = "Slide: ↓ / swipe down";
+    public const string JumpPrompt = "Jump: ↑ / swipe up";
+    public const string TurnPrompt = "Turn: ← or → / swipe left or right";
+
+    /// <summary>Game time runs at this share of real time while a prompt shows.</summary>
+    public const float SlowScale = 0.3f;
+
+    private enum Move { None, Slide, Jump, Turn }
+
+    public static FirstRunLesson? instance;
+
+    public GameObject? prompt;
+    public Text? promptText;
+
+    /// <summary>The sensors ahead of each runner that find the hazards; on only while the lesson runs.</summary>
+    public GameObject?[] sensors = [];
+
+    private Move showing;
+    private bool taughtSlide, taughtJump, taughtTurn;
+    private Vector3 hazardForward;
+    private float hazardFarEdge;
+
+    public static bool IsDone => Settings.GetInt(DoneKey) == 1;
+
+    /// <summary>The next run teaches again.</summary>
+    public static void Replay() => Settings.SetInt(DoneKey, 0);
+
+    public bool Showing => showing != Move.None;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        prompt?.SetActive(false);
+        if (IsDone || Autopilot.Engaged) Stop();
+    }
+
+    /// <summary>A trigger the sensor ahead of the runner reached.</summary>
+    internal void Sensed(Collider hazard)
+    {
+        if (!Enabled || showing != Move.None || GameManager.gameState != GameState.Playing) return;
+        var move = MoveFor(hazard);
+        if (move == Move.None || Taught(move)) return;
+        var runner = PlayerScript.instance;
+        if (!Component.IsAlive(runner)) return;
+        showing = move;
+        hazardForward = runner!.Transform.Forward;
+        var bounds = hazard.WorldBounds;
+        hazardFarEdge = MathF.Max(Vector3.Dot(bounds.Min, hazardForward), Vector3.Dot(bounds.Max, hazardForward));
+        if (promptText != null) promptText.Content = move switch { Move.Slide => SlidePrompt, Move.Jump => JumpPrompt, _ => TurnPrompt };
+        prompt?.SetActive(true);
+        Slow();
+        Trace.Emit("lesson", TraceField.Of("move", MoveName(move)));
+    }
+
+    protected override void Update()
+    {
+        if (showing == Move.None) return;
+        if (GameManager.gameState != GameState.Playing)
+        {
+            // A death is no lesson learnt: the same prompt comes again after a continue.
+            EndPrompt();
+            return;
+        }
+        if (MoveMade() || HazardBehind())
+        {
+            MarkTaught(showing);
+            EndPrompt();
+            if (taughtSlide && taughtJump && taughtTurn)
+            {
+                Settings.SetInt(DoneKey, 1);
+                Stop();
+            }
+            return;
+        }
+        Slow();
+    }
+
+    private static Move MoveFor(Collider hazard)
+    {
+        if (hazard.GetComponent<SwipeEnableDisable>() != null) return Move.Turn;
+        return hazard.Tag switch { "Hurdles" => Move.Slide, "Trap" => Move.Jump, _ => Move.None };
+    }
+
+    private static string MoveName(Move move) => move switch { Move.Slide => "slide", Move.Jump => "jump", _ => "turn" };
+
+    private bool Taught(Move move) => move switch { Move.Slide => taughtSlide, Move.Jump => taughtJump, _ => taughtTurn };
+
+    private void MarkTaught(Move move)
+    {
+        if (move == Move.Slide) taughtSlide = true;
+        else if (move == Move.Jump) taughtJump = true;
+        else taughtTurn = true;
+    }
+
+    private bool MoveMade()
+    {
+        var runner = PlayerScript.instance;
+        if (!Component.IsAlive(runner)) return false;
+        return showing switch
+        {
+            Move.Slide => runner!.isRolling,
+            Move.Jump => runner!.hasJumpedFromGround,
+            _ => SwipeControl.CurrentMode == SwipeControl.MODE_LEFT || SwipeControl.CurrentMode == SwipeControl.MODE_RIGHT,
+        };
+    }
+
+    private bool HazardBehind()
+    {
+        var runner = PlayerScript.instance;
+        return !Component.IsAlive(runner) || Vector3.Dot(runner!.Transform.Position, hazardForward) > hazardFarEdge;
+    }
+
+    /// <summary>Slows the game, unless the pause has stopped it.</summary>
+    private static void Slow()
+    {
+        if (Time.TimeScale > 0f) Time.TimeScale = SlowScale;
+    }
+
+    private void EndPrompt()
+    {
+        showing = Move.None;
+        prompt?.SetActive(false);
+        if (Time.TimeScale == SlowScale) Time.TimeScale = 1f;
+    }
+
+    private void Stop()
+    {
+        for (var i = 0; i < sensors.Length; i++) sensors[i]?.SetActive(false);
+        Enabled = false;
+    }
+}
