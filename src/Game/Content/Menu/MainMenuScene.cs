@@ -39,6 +39,7 @@ public static class MainMenuScene
 
         var hud = Stretch(ui, "HUD");
         MenuHud.Build(hud.Transform, menu);
+        DailyRewardsButtonBuilder.Build(hud.Transform);
 
         var dimLayer = Stretch(ui, "DimLayer");
         var dim = dimLayer.AddComponent<PopupDim>();
@@ -64,5 +65,6 @@ public static class MainMenuScene
 
         PrivacyPopupsBuilder.Build(ui, menu);
         UnsavedNoticeBuilder.Build(ui);
+        DailyReminderSetup.BuildReminder();
     }
 }
