@@ -20,6 +20,8 @@ public static class EngineState
         Bridge.HostBridge.Reset();
         Storage.Settings.Reset();
         App.AppServices.Reset();
+        App.Notifications.Reset();
+        Clock.Reset();
         Physics.PhysicsWorld.Reset();
     }
 }

@@ -14,7 +14,7 @@ public static class GameContent
             new SceneDefinition("Policy", Scenes.PolicyScene.Build),
             new SceneDefinition("MainMenu", Menu.MainMenuScene.Build),
             new SceneDefinition("GamePlay", Scenes.GamePlayScene.Build),
-            new SceneDefinition("Home", static () => { }),
+            new SceneDefinition("Home", Scenes.HomeScene.Build),
         ],
         [typeof(GameContent).Assembly]);
 }

@@ -39,6 +39,7 @@ public static class MainMenuScene
 
         var hud = Stretch(ui, "HUD");
         MenuHud.Build(hud.Transform, menu);
+        DailyRewardsButtonBuilder.Build(hud.Transform);
 
         var dimLayer = Stretch(ui, "DimLayer");
         var dim = dimLayer.AddComponent<PopupDim>();
@@ -66,5 +67,6 @@ public static class MainMenuScene
         HostObjectsBuilder.Build(hud.Transform);
         ConsentPopupBuilder.Build(ui);
         UnsavedNoticeBuilder.Build(ui);
+        DailyReminderSetup.BuildReminder();
     }
 }
