@@ -24,10 +24,8 @@ public sealed class MainMenu : Behaviour
 
     public const string RateUsUrlKey = "RateUsUrl";
     public const string MoreGamesUrlKey = "MoreGamesUrl";
-    public const string PrivacyPolicyUrlKey = "PrivacyPolicyUrl";
     public const string DefaultRateUsUrl = "https://quorvale.example/store/app/com.vennacraft.quorvale";
     public const string DefaultMoreGamesUrl = "https://quorvale.example/store/developer/vennacraft";
-    public const string DefaultPrivacyPolicyUrl = "https://quorvale.example/privacy";
 
     /// <summary>A menu popup is open; shared with the popups of the missions, the daily challenge and the store.</summary>
     public static bool isPopupOpen;
@@ -214,12 +212,6 @@ public sealed class MainMenu : Behaviour
     {
         Click();
         AppServices.OpenUrl(Settings.GetString(MoreGamesUrlKey, DefaultMoreGamesUrl));
-    }
-
-    public void OnPrivacyPolicyClicked()
-    {
-        Click();
-        AppServices.OpenUrl(Settings.GetString(PrivacyPolicyUrlKey, DefaultPrivacyPolicyUrl));
     }
 
     public void purchasePilesOfCoins() => Purchase(static p => p.purchasePilesOfCoins());
