@@ -104,6 +104,7 @@ public sealed class GamePlayUI : Behaviour
         if (coinsCollected >= 500) Unlock(0);
         if (coinsCollected >= 1000) Unlock(4);
         _ObjectiveManager.RunEnded(coinsCollected, score);
+        MissionProgress.RunEnded(coinsCollected);
         SaveMePopUp.Instance?.StartSaveMeTimer();
     }
 
