@@ -42,6 +42,7 @@ public sealed class CommandLineTests
     [InlineData("stray", "stray")]
     [InlineData("--trace", "--headless")]
     [InlineData("--headless --input", "--input")]
+    [InlineData("--input in.txt", "--frames")]
     [InlineData("--frames 5", "--screenshot")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--headless")]
     [InlineData("--windowed --fullscreen", "--fullscreen")]
@@ -74,6 +75,7 @@ public sealed class CommandLineTests
         { "--windowed --seed -7 --host none --autopilot", new LaunchOptions { Seed = -7, Fullscreen = false, Host = "none", Autopilot = true } },
         { "--data-dir /tmp/q --scene MainMenu --log", new LaunchOptions { Seed = 0, DataDir = "/tmp/q", Scene = "MainMenu", KeepLog = true } },
         { "--frames 30 --screenshot shot.png", new LaunchOptions { Seed = 0, Frames = 30, ScreenshotFile = "shot.png" } },
+        { "--frames 30 --screenshot shot.png --input in.txt", new LaunchOptions { Seed = 0, Frames = 30, ScreenshotFile = "shot.png", InputFile = "in.txt" } },
         {
             "--headless --scene GamePlay --seconds 604800 --input in.txt --trace",
             new LaunchOptions { Seed = 0, Headless = true, Scene = "GamePlay", Seconds = 604800f, InputFile = "in.txt", Trace = true }

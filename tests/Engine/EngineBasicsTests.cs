@@ -71,6 +71,61 @@ public class EngineBasicsTests
     }
 
     [Fact]
+    public void VisibilityFollowsTheLastRenderStepAndTheSwitch()
+    {
+        using var world = new TestWorld();
+        new GameObject("cam") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var go = new GameObject("box");
+        go.Transform.Position = new Vector3(0, 0, -20);
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = new Mesh("tri", [new Vector3(-1, -1, 0), new Vector3(1, -1, 0), new Vector3(0, 1, 0)],
+            [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [0, 1, 2]);
+        world.Frame();
+        Assert.False(r.IsVisible);
+        go.Transform.Position = new Vector3(0, 0, 20);
+        world.Frame();
+        Assert.True(r.IsVisible);
+        r.Enabled = false;
+        Assert.False(r.IsVisible);
+        r.Enabled = true;
+        Assert.False(r.IsVisible);
+        world.Frame();
+        Assert.True(r.IsVisible);
+    }
+
+    [Theory]
+    [InlineData("deactivate grandchild", true)]
+    [InlineData("add component", true)]
+    [InlineData("retag", true)]
+    [InlineData("reparent out", true)]
+    [InlineData("destroy grandchild", true)]
+    [InlineData("make trigger", true)]
+    [InlineData("move grandchild", false)]
+    [InlineData("rename", false)]
+    public void HierarchyVersionMarksWhatAComponentSearchWouldSee(string change, bool seen)
+    {
+        using var world = new TestWorld();
+        var root = new GameObject("root");
+        var child = new GameObject("child", root.Transform);
+        var grandchild = new GameObject("grandchild", child.Transform);
+        var box = grandchild.AddComponent<Quorvale.Engine.Physics.BoxCollider>();
+        world.Frame();
+        var before = root.HierarchyVersion;
+        switch (change)
+        {
+            case "deactivate grandchild": grandchild.SetActive(false); break;
+            case "add component": grandchild.AddComponent<Quorvale.Engine.Physics.BoxCollider>(); break;
+            case "retag": grandchild.Tag = "Coin"; break;
+            case "reparent out": grandchild.Transform.SetParent(null); break;
+            case "destroy grandchild": GameObject.Destroy(grandchild); world.Frame(); break;
+            case "make trigger": box.IsTrigger = true; break;
+            case "move grandchild": grandchild.Transform.Position = new Vector3(3, 0, 0); world.Frame(); break;
+            case "rename": grandchild.Name = "other"; break;
+        }
+        Assert.Equal(seen, root.HierarchyVersion != before);
+    }
+
+    [Fact]
     public void NumberLabelsChangeVersionOnlyWhenTheDigitsChange()
     {
         using var world = new TestWorld();

@@ -181,11 +181,13 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void FirstSceneLeadsToTheMainMenu()
+    public void FirstSceneLeadsToTheMainMenuOnceThePolicyWasAgreedTo()
     {
         using var game = new MenuGame();
+        game.Store.SetInt("PolicyAgreed", 1);
         game.Host.Load("Start");
-        game.Host.Frame(3);
+        game.Host.RunSeconds(2.1f);
+        game.Host.Frame(2);
         Assert.Equal("MainMenu", SceneManager.ActiveSceneName);
         Assert.NotNull(game.Host.FindObject<MainMenu>());
     }

@@ -87,6 +87,25 @@ public class RunCameraTests
         TrackAssert.Near(new Vector3(x, 5f, z), camera.Position, 0.05f, "camera");
     }
 
+    [Theory]
+    [InlineData(2f, 8f)]     // a notch is a tenth of the scroll axis, times the distance speed of 10
+    [InlineData(-3f, 13f)]
+    [InlineData(20f, 5f)]    // held to the nearest allowed distance
+    [InlineData(-100f, 50f)]
+    public void TheScrollWheelSetsTheOrbitDistanceWithinItsLimits(float notches, float wanted)
+    {
+        using var game = Scene(out var follow, out _);
+        follow.mode = Mode.MouseOrbit;
+        game.Host.Frame();
+        Input.ScrollWheel = notches;
+        game.Host.Frame();
+        Input.ScrollWheel = 0f;
+        game.Host.Frame(120);
+
+        TrackAssert.Near(wanted, follow.orbitSettings.distance, 1e-4f, "wanted distance");
+        TrackAssert.Near(wanted, Vector3.Distance(follow.Transform.Position, Vector3.Zero), 0.05f, "camera distance");
+    }
+
     /// <summary>A main camera with the run camera on it, behind a target at the origin facing +z.</summary>
     private static GameFixture Scene(out PlayerFollowCamera follow, out Transform target)
     {

@@ -34,6 +34,7 @@ public sealed class InputFeeder
             EngineInput.QueueKey(keys[i].Key, edge == KeyEdge.Press);
         }
         PollPointer();
+        EngineInput.ScrollWheel = Raylib.GetMouseWheelMove();
         PollGamepad();
     }
 

@@ -6,6 +6,7 @@ using Quorvale.Desktop.Rendering;
 using Quorvale.Desktop.Ui;
 using Quorvale.Engine;
 using Quorvale.Engine.App;
+using Quorvale.Engine.Headless;
 using Raylib_cs;
 
 namespace Quorvale.Desktop.Platform;
@@ -78,6 +79,8 @@ public static class DesktopWindow
     private static int Loop(WindowOptions options, FrameRenderer renderer, InputFeeder input, AudioOutput audio)
     {
         var frames = 0;
+        var script = new ScriptedInput();
+        if (options.Script != null) script.Play(options.Script);
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {
             var started = Stopwatch.GetTimestamp();
@@ -90,7 +93,15 @@ public static class DesktopWindow
             // Kept current in case something reset the engine's hooks.
             World.RenderHook = renderer.DrawToWindow;
             Raylib.BeginDrawing();
-            World.Frame(Raylib.GetFrameTime());
+            if (options.Frames > 0)
+            {
+                script.FireDue((frames + 1) * HeadlessHost.FrameTime);
+                World.Frame(HeadlessHost.FrameTime);
+            }
+            else
+            {
+                World.Frame(Raylib.GetFrameTime());
+            }
             Raylib.EndDrawing();
             while (PendingShots.Count > 0)
             {

@@ -7,6 +7,8 @@ public abstract class Component
 
     public GameObject GameObject => owner ?? throw new InvalidOperationException("Component is not attached.");
 
+    internal bool IsAttached => owner != null;
+
     public Transform Transform => GameObject.Transform;
 
     public string Name => GameObject.Name;

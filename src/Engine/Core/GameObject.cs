@@ -5,6 +5,7 @@ public sealed class GameObject
 {
     internal readonly List<Component> components = new();
     private bool activeSelf = true;
+    private string tag = "Untagged";
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
@@ -17,7 +18,21 @@ public sealed class GameObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            tag = value;
+            TouchHierarchy();
+        }
+    }
+
+    /// <summary>
+    /// Bumped whenever something a component search from this object down would see changes: an
+    /// activation, a child, a component, a tag. Lets a cache of such a search know when it is stale.
+    /// </summary>
+    public int HierarchyVersion { get; private set; }
 
     public Transform Transform { get; }
 
@@ -48,6 +63,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        TouchHierarchy();
         component.OnAttached();
         if (component is Behaviour behaviour) World.OnBehaviourAdded(behaviour);
     }
@@ -106,6 +122,7 @@ public sealed class GameObject
     {
         if (activeSelf == value || IsDestroyed) return;
         activeSelf = value;
+        TouchHierarchy();
         RefreshHierarchyActive();
     }
 
@@ -140,6 +157,12 @@ public sealed class GameObject
         if (!ActiveInHierarchy) return;
         ActiveInHierarchy = false;
         World.OnObjectDeactivated(this);
+    }
+
+    /// <summary>Marks this object and every ancestor as changed below.</summary>
+    internal void TouchHierarchy()
+    {
+        for (var t = Transform; t != null; t = t.Parent) t.GameObject.HierarchyVersion++;
     }
 
     public override string ToString() => Name;

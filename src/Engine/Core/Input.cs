@@ -42,6 +42,9 @@ public static class Input
     /// <summary>The left stick of a gamepad, each axis in [-1, 1]; hosts set it every frame.</summary>
     public static Vector2 GamepadStick { get; set; }
 
+    /// <summary>Scroll wheel notches turned this frame, positive away from the user; hosts set it every frame.</summary>
+    public static float ScrollWheel { get; set; }
+
     public static bool GetKey(Key key) => Held[(int)key];
 
     public static bool GetKeyDown(Key key) => PressedNow[(int)key];
@@ -139,5 +142,6 @@ public static class Input
         PointerDelta = Vector2.Zero;
         PointerHeld = false;
         GamepadStick = Vector2.Zero;
+        ScrollWheel = 0f;
     }
 }

@@ -8,6 +8,9 @@ public static class MathUtil
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
+    /// <summary>a + b, held at the ends of the int range instead of wrapping (coin balances, tallies, targets).</summary>
+    public static int AddSaturating(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
     /// <summary>Rotation from Euler degrees, applied z, then x, then y.</summary>
     public static Quaternion FromEuler(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(degrees.Y * Deg2Rad, degrees.X * Deg2Rad, degrees.Z * Deg2Rad);

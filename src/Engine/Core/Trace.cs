@@ -23,7 +23,7 @@ public static class Trace
         SceneManager.Loaded += OnSceneLoaded;
         Storage.Settings.Written += OnStore;
         Bridge.HostBridge.Called += OnHost;
-        Log.Written += OnLog;
+        Log.Traced += OnLog;
     }
 
     public static void Stop()
@@ -33,7 +33,7 @@ public static class Trace
         SceneManager.Loaded -= OnSceneLoaded;
         Storage.Settings.Written -= OnStore;
         Bridge.HostBridge.Called -= OnHost;
-        Log.Written -= OnLog;
+        Log.Traced -= OnLog;
     }
 
     public static void Emit(string name, params ReadOnlySpan<TraceField> fields)
@@ -65,8 +65,12 @@ public static class Trace
 
     private static void OnSceneLoaded(string name) => Emit("scene", TraceField.Of("name", name));
 
-    private static void OnStore(string key, string value) =>
-        Emit("store", TraceField.Of("key", key), TraceField.Of("value", value));
+    // A write into a store that lives only in memory is marked, so the trace never claims it is on disk.
+    private static void OnStore(string key, string value)
+    {
+        if (Storage.Settings.Backend.IsDurable) Emit("store", TraceField.Of("key", key), TraceField.Of("value", value));
+        else Emit("store", TraceField.Of("key", key), TraceField.Of("value", value), TraceField.Of("kept", false));
+    }
 
     private static void OnHost(string method, string[] args) =>
         Emit("host", TraceField.Of("method", method), TraceField.Of("args", string.Join("|", args)));

@@ -191,6 +191,7 @@ public sealed class Transform
         var pos = Position;
         var rot = Rotation;
         var scale = LossyScale;
+        Parent?.GameObject.TouchHierarchy();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
@@ -202,6 +203,7 @@ public sealed class Transform
             localScale = new Vector3(SafeDiv(scale.X, ps.X), SafeDiv(scale.Y, ps.Y), SafeDiv(scale.Z, ps.Z));
         }
         MarkDirty();
+        GameObject.TouchHierarchy();
         GameObject.OnParentChanged();
     }
 
@@ -210,6 +212,7 @@ public sealed class Transform
     public void SetAsLastSibling()
     {
         if (Parent == null) return;
+        Parent.GameObject.TouchHierarchy();
         Parent.children.Remove(this);
         Parent.children.Add(this);
     }

@@ -247,6 +247,7 @@ public static class World
     internal static void DestroyNow(GameObject go)
     {
         if (go.IsDestroyed) return;
+        go.TouchHierarchy();
         go.ForceInactiveForDestroy();
         for (var i = go.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(go.Transform.GetChild(i).GameObject);
         foreach (var c in go.components) FinishComponent(c);
@@ -265,6 +266,7 @@ public static class World
         }
         FinishComponent(c);
         c.GameObject.components.Remove(c);
+        c.GameObject.TouchHierarchy();
     }
 
     private static void FinishComponent(Component c)
@@ -284,16 +286,17 @@ public static class World
             PendingStarts.Remove(b);
         }
         c.IsDestroyed = true;
+        c.GameObject.TouchHierarchy();
         c.OnDetached();
     }
 
-    /// <summary>Destroys every object that does not survive scene loads.</summary>
-    internal static void DestroySceneObjects()
+    /// <summary>Destroys every object that does not survive scene loads; with <paramref name="keptToo"/>, those as well.</summary>
+    internal static void DestroySceneObjects(bool keptToo = false)
     {
         var roots = new List<GameObject>();
         foreach (var go in Objects)
         {
-            if (go.Transform.Parent == null && go.SceneId != PersistentScene) roots.Add(go);
+            if (go.Transform.Parent == null && (keptToo || go.SceneId != PersistentScene)) roots.Add(go);
         }
         foreach (var go in roots) DestroyNow(go);
         DestroyQueue.RemoveAll(static g => g.IsDestroyed);

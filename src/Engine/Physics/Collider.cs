@@ -12,6 +12,7 @@ public abstract class Collider : Behaviour
     private static int nextId;
 
     internal readonly int id = ++nextId;
+    private bool isTrigger;
 
     // Registration: a generation bumped on every enable and disable lets stale pairs be dropped lazily.
     internal bool registered;
@@ -36,7 +37,15 @@ public abstract class Collider : Behaviour
     internal List<ContactEntry>? contacts;
     internal List<ContactEntry>? found;
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            if (IsAttached) GameObject.TouchHierarchy();
+        }
+    }
 
     /// <summary>The box around the volume in world space, from the current transform.</summary>
     public abstract Bounds WorldBounds { get; }

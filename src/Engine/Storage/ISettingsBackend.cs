@@ -8,6 +8,9 @@ namespace Quorvale.Engine.Storage;
 /// </summary>
 public interface ISettingsBackend : IDisposable
 {
+    /// <summary>True when a value that was set survives the process; false for a store in memory.</summary>
+    bool IsDurable { get; }
+
     bool HasKey(string key);
 
     bool TryGetInt(string key, out int value);
@@ -25,4 +28,7 @@ public interface ISettingsBackend : IDisposable
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>Why the stored row of an absent key could not be read; told once, then forgotten.</summary>
+    bool TryTakeUnreadable(string key, [NotNullWhen(true)] out string? problem);
 }

@@ -5,7 +5,14 @@ namespace Quorvale.Engine.Storage;
 /// <summary>A settings store that lives only as long as the process; for tests and as the default.</summary>
 public sealed class MemorySettingsBackend : ISettingsBackend
 {
-    private readonly SettingsTable table = new();
+    private readonly SettingsTable table;
+
+    public MemorySettingsBackend() : this(new SettingsTable()) { }
+
+    /// <summary>Starts from what a store that cannot take writes still let us read.</summary>
+    internal MemorySettingsBackend(SettingsTable readable) => table = readable;
+
+    public bool IsDurable => false;
 
     public bool HasKey(string key) => table.HasKey(key);
 
@@ -28,6 +35,8 @@ public sealed class MemorySettingsBackend : ISettingsBackend
     public void DeleteKey(string key) => table.Remove(key);
 
     public void DeleteAll() => table.Clear();
+
+    public bool TryTakeUnreadable(string key, [NotNullWhen(true)] out string? problem) => table.TryTakeUnreadable(key, out problem);
 
     public void Dispose() { }
 }

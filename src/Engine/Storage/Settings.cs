@@ -14,33 +14,47 @@ public static class Settings
     public static ISettingsBackend Backend
     {
         get => backend;
-        set => backend = value ?? throw new ArgumentNullException(nameof(value));
+        set
+        {
+            backend = value ?? throw new ArgumentNullException(nameof(value));
+            UnsavedReason = null;
+        }
     }
 
-    /// <summary>Every set, after the backend took it: key and the value as invariant text.</summary>
+    /// <summary>
+    /// Every set, after the backend took it: key and the value as invariant text. The value is on
+    /// disk unless <see cref="ISettingsBackend.IsDurable"/> of the backend says otherwise.
+    /// </summary>
     public static event Action<string, string>? Written;
 
     /// <summary>Raised after <see cref="DeleteAll"/>.</summary>
     public static event Action? Cleared;
 
+    /// <summary>Why progress is not being saved this session, in a few words for the player; null while it is.</summary>
+    public static string? UnsavedReason { get; private set; }
+
     /// <summary>
     /// Switches to the SQLite file at <paramref name="filePath"/>, closing the current backend.
-    /// If the file cannot be used at all, logs it and keeps playing on an in-memory store.
+    /// A file that cannot take writes leaves the game on an in-memory copy of what could be read,
+    /// with <see cref="UnsavedReason"/> set and a log line.
     /// </summary>
     public static void UseFile(string filePath)
     {
         ISettingsBackend next;
+        string? unsaved = null;
         try
         {
             next = new SqliteSettingsBackend(filePath);
         }
-        catch (Exception e)
+        catch (SettingsStoreUnwritableException e)
         {
-            Log.Write($"Settings: cannot use the store {filePath} ({e.Message}); settings will not be kept this session.");
-            next = new MemorySettingsBackend();
+            Log.Write($"Settings: cannot save to the store {filePath}: {e.Message}; progress will not be kept this session.");
+            next = new MemorySettingsBackend(e.Readable);
+            unsaved = e.Reason;
         }
         var previous = backend;
         backend = next;
+        UnsavedReason = unsaved;
         DisposeQuietly(previous);
     }
 
@@ -61,7 +75,9 @@ public static class Settings
     {
         try
         {
-            return backend.TryGetInt(key, out var value) ? value : defaultValue;
+            if (backend.TryGetInt(key, out var value)) return value;
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, defaultValue.ToString(CultureInfo.InvariantCulture));
+            return defaultValue;
         }
         catch (Exception e)
         {
@@ -74,7 +90,9 @@ public static class Settings
     {
         try
         {
-            return backend.TryGetFloat(key, out var value) ? value : defaultValue;
+            if (backend.TryGetFloat(key, out var value)) return value;
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, defaultValue.ToString(CultureInfo.InvariantCulture));
+            return defaultValue;
         }
         catch (Exception e)
         {
@@ -87,7 +105,9 @@ public static class Settings
     {
         try
         {
-            return backend.TryGetString(key, out var value) ? value : defaultValue;
+            if (backend.TryGetString(key, out var value)) return value;
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, $"'{defaultValue}'");
+            return defaultValue;
         }
         catch (Exception e)
         {
@@ -100,6 +120,7 @@ public static class Settings
     {
         try
         {
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, value.ToString(CultureInfo.InvariantCulture));
             backend.SetInt(key, value);
         }
         catch (Exception e)
@@ -114,6 +135,7 @@ public static class Settings
     {
         try
         {
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, value.ToString(CultureInfo.InvariantCulture));
             backend.SetFloat(key, value);
         }
         catch (Exception e)
@@ -129,6 +151,7 @@ public static class Settings
         value ??= "";
         try
         {
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, $"'{value}'");
             backend.SetString(key, value);
         }
         catch (Exception e)
@@ -165,15 +188,43 @@ public static class Settings
         Cleared?.Invoke();
     }
 
+    /// <summary>
+    /// Closes the store and deletes its file at <paramref name="filePath"/> (with its journals and
+    /// damaged copies); an in-memory store takes its place. Returns whether the files are gone.
+    /// </summary>
+    public static bool DeleteStoreFile(string filePath)
+    {
+        var previous = backend;
+        backend = new MemorySettingsBackend();
+        DisposeQuietly(previous);
+        try
+        {
+            var count = SqliteSettingsBackend.DeleteFiles(filePath);
+            Log.Write($"Settings: the store {filePath} was deleted ({count} file(s)).");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Settings: could not delete the store {filePath}: {e.Message}");
+            return false;
+        }
+        Cleared?.Invoke();
+        return true;
+    }
+
     /// <summary>Back to a fresh in-memory store with no listeners. The old backend is closed.</summary>
     public static void Reset()
     {
         var previous = backend;
         backend = new MemorySettingsBackend();
+        UnsavedReason = null;
         Written = null;
         Cleared = null;
         DisposeQuietly(previous);
     }
+
+    /// <summary>A key whose stored row was skipped: says which value stands in for it.</summary>
+    private static void TellUnreadable(string key, string problem, string used) =>
+        Log.Write($"Settings: '{key}' could not be read ({problem}); using {used}.");
 
     private static void Fail(string what, string key, Exception e) =>
         Log.Write($"Settings: could not {what} '{key}': {e.GetType().Name}: {e.Message}");

@@ -7,6 +7,9 @@ internal sealed class SettingsTable
 {
     private readonly Dictionary<string, SettingValue> values = new(StringComparer.Ordinal);
 
+    // Keys whose stored row could not be read, so they count as absent; the problem is told once, then dropped.
+    private readonly Dictionary<string, string> unreadable = new(StringComparer.Ordinal);
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public bool TryGetInt(string key, out int value)
@@ -42,9 +45,30 @@ internal sealed class SettingsTable
         return false;
     }
 
-    public void Set(string key, SettingValue value) => values[key] = value;
+    public void Set(string key, SettingValue value)
+    {
+        values[key] = value;
+        unreadable.Remove(key);
+    }
 
-    public void Remove(string key) => values.Remove(key);
+    public void Remove(string key)
+    {
+        values.Remove(key);
+        unreadable.Remove(key);
+    }
 
-    public void Clear() => values.Clear();
+    public void Clear()
+    {
+        values.Clear();
+        unreadable.Clear();
+    }
+
+    public void MarkUnreadable(string key, string problem) => unreadable[key] = problem;
+
+    /// <summary>Why the key's stored row could not be read, told once; later reads stay quiet.</summary>
+    public bool TryTakeUnreadable(string key, [NotNullWhen(true)] out string? problem)
+    {
+        problem = null;
+        return unreadable.Count > 0 && unreadable.Remove(key, out problem);
+    }
 }

@@ -34,29 +34,38 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
     private SqliteCommand deleteAll = null!;
     private bool disposed;
 
+    /// <summary>
+    /// Opens or creates the store. A file that is not a readable store is set aside and a fresh one
+    /// started; a sound file that cannot take writes throws <see cref="SettingsStoreUnwritableException"/>
+    /// with what could be read. Waits at most <see cref="OpenWaitSeconds"/> for another program's lock.
+    /// </summary>
     public SqliteSettingsBackend(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
-        var directory = Path.GetDirectoryName(FilePath);
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-
         try
         {
-            Open();
+            MakeFolder();
+            OpenOrSetAside();
         }
-        catch (SqliteException e) when (IsDamage(e))
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             CloseQuietly();
-            var movedTo = SetAside(FilePath);
-            Log.Write($"Settings: the store {FilePath} is damaged or not a database ({e.Message}); " +
-                      $"moved it to {movedTo} and started a fresh store.");
-            cache.Clear();
-            Open();
+            throw new SettingsStoreUnwritableException(SettingsStoreUnwritableException.ReasonFor(e, FilePath), e, cache);
         }
     }
 
+    /// <summary>The longest the start waits for a store another program holds locked.</summary>
+    public const int OpenWaitSeconds = 2;
+
+    // A write during play that meets a lock gives up after this (the smallest wait SQLite's client takes).
+    private const int PlayWaitSeconds = 1;
+
     /// <summary>The absolute path of the store file.</summary>
     public string FilePath { get; }
+
+    public bool IsDurable => true;
+
+    public bool TryTakeUnreadable(string key, [NotNullWhen(true)] out string? problem) => cache.TryTakeUnreadable(key, out problem);
 
     public bool HasKey(string key) => cache.HasKey(key);
 
@@ -122,22 +131,58 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         upsert.ExecuteNonQuery();
     }
 
+    private void MakeFolder()
+    {
+        var directory = Path.GetDirectoryName(FilePath);
+        if (string.IsNullOrEmpty(directory)) return;
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SettingsStoreUnwritableException("the data folder cannot be made", e, cache);
+        }
+    }
+
+    private void OpenOrSetAside()
+    {
+        try
+        {
+            Open();
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            CloseQuietly();
+            var movedTo = SetAside(FilePath);
+            Log.Write($"Settings: the store {FilePath} is damaged or not a database ({e.Message}); " +
+                      $"moved it to {movedTo} and started a fresh store.");
+            cache.Clear();
+            Open();
+        }
+    }
+
     private void Open()
     {
+        // A directory cannot be set aside as a damaged file: it is someone's, and stays.
+        if (Directory.Exists(FilePath)) throw new SqliteException("a folder has the store file's name", SqliteCantOpen);
+
         // No pooling: a pooled handle would keep the file open after Dispose, blocking a set-aside or a reopen.
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = FilePath,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            DefaultTimeout = OpenWaitSeconds,
         };
         connection = new SqliteConnection(builder.ToString());
         connection.Open();
 
         // Read before anything is written, so a file that turns out unusable is set aside untouched.
         CheckIntegrity();
+        CheckTable();
         Execute(CreateTable);
-        LoadAll();
+        SettingsRows.Load(connection, cache, FilePath);
         // WAL commits reach the OS without an fsync each: a killed process loses nothing,
         // and a set during play costs no disk flush.
         Execute("PRAGMA journal_mode=WAL");
@@ -157,6 +202,9 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
 
         deleteAll = Prepare("DELETE FROM settings");
         deleteAll.Prepare();
+
+        CheckWritable();
+        upsert.CommandTimeout = delete.CommandTimeout = deleteAll.CommandTimeout = PlayWaitSeconds;
     }
 
     private void CheckIntegrity()
@@ -170,28 +218,44 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         }
     }
 
-    private void LoadAll()
+    /// <summary>A view or a table of other columns under our name would fail every write during play.</summary>
+    private void CheckTable()
     {
-        using var command = Prepare("SELECT key, kind, int_value, real_value, text_value FROM settings");
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        using var type = Prepare("SELECT type FROM sqlite_master WHERE name = 'settings'");
+        var found = type.ExecuteScalar() as string;
+        if (found == null) return;
+        if (found != "table") throw new SqliteException($"'settings' is a {found}, not a table", SqliteCorrupt);
+
+        using var columns = Prepare("SELECT name FROM pragma_table_info('settings')");
+        using var reader = columns.ExecuteReader();
+        var missing = new HashSet<string>(Columns, StringComparer.OrdinalIgnoreCase);
+        while (reader.Read()) missing.Remove(reader.GetString(0));
+        if (missing.Count > 0) throw new SqliteException($"the settings table lacks {string.Join(", ", missing)}", SqliteCorrupt);
+    }
+
+    private static readonly string[] Columns = ["key", "kind", "int_value", "real_value", "text_value"];
+
+    /// <summary>
+    /// A read-only file or another program's lock only shows at the first write: try one now and
+    /// roll it back, so that the game knows at start whether progress will be kept.
+    /// </summary>
+    private void CheckWritable()
+    {
+        using var transaction = connection.BeginTransaction(deferred: false);
+        upsert.Transaction = transaction;
+        try
         {
-            var key = reader.GetString(0);
-            switch ((SettingKind)reader.GetInt32(1))
-            {
-                case SettingKind.Int:
-                    if (!reader.IsDBNull(2)) cache.Set(key, SettingValue.OfInt(reader.GetInt32(2)));
-                    break;
-                case SettingKind.Float:
-                    cache.Set(key, SettingValue.OfFloat(reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3)));
-                    break;
-                case SettingKind.String:
-                    if (!reader.IsDBNull(4)) cache.Set(key, SettingValue.OfString(reader.GetString(4)));
-                    break;
-                default:
-                    Log.Write($"Settings: ignoring key '{key}' of unknown kind {reader.GetInt32(1)} in {FilePath}.");
-                    break;
-            }
+            upsertKey.Value = "";
+            upsertKind.Value = (int)SettingKind.Int;
+            upsertInt.Value = 0;
+            upsertReal.Value = DBNull.Value;
+            upsertText.Value = DBNull.Value;
+            upsert.ExecuteNonQuery();
+        }
+        finally
+        {
+            transaction.Rollback();
+            upsert.Transaction = null;
         }
     }
 
@@ -225,6 +289,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
 
     private const int SqliteError = 1;
     private const int SqliteCorrupt = 11;
+    private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
@@ -246,6 +311,37 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
     }
 
     private static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
+
+    /// <summary>
+    /// Deletes a closed store: the file, its journals and the damaged copies set aside beside it.
+    /// Only those names, only in the store's own folder; a link is removed, never what it points at.
+    /// Returns how many files went.
+    /// </summary>
+    public static int DeleteFiles(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder == null || !Directory.Exists(folder)) return 0;
+        var name = Path.GetFileName(full);
+        var deleted = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, name + "*", SearchOption.TopDirectoryOnly))
+        {
+            if (!IsStoreFile(Path.GetFileName(file), name)) continue;
+            File.Delete(file);
+            deleted++;
+        }
+        return deleted;
+    }
+
+    private static bool IsStoreFile(string candidate, string name)
+    {
+        if (candidate == name) return true;
+        foreach (var suffix in JournalSuffixes)
+        {
+            if (candidate == name + suffix) return true;
+        }
+        return candidate.StartsWith(name + ".damaged-", StringComparison.Ordinal);
+    }
 
     private static bool Exists(string target)
     {

@@ -49,7 +49,7 @@ public sealed class DailyChallengesPopup : Behaviour
         var step = stats.GetRewardDailyChallenge;
         if (step >= 1 && step <= _DailyChallengeManager.TopRewardStep)
         {
-            stats.CoinsCount += 500 * step;
+            stats.AddCoins(500 * step);
             stats.RewardDailyChallenge = 2;
             RewardGain();
         }

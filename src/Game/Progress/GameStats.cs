@@ -1,3 +1,4 @@
+using Quorvale.Engine;
 using Quorvale.Engine.Storage;
 
 namespace Quorvale.Game.Progress;
@@ -15,9 +16,12 @@ public sealed class GameStats
 
     public int CoinsCount
     {
-        get => coins = ReadInt("coins", 0);
+        get => coins = ReadBalance();
         set => Settings.SetInt("coins", coins = value);
     }
+
+    /// <summary>Earned coins join the balance, which stops at the largest int rather than wrapping negative.</summary>
+    public void AddCoins(int amount) => CoinsCount = MathUtil.AddSaturating(CoinsCount, amount);
 
     public string RemoveAds
     {
@@ -39,6 +43,16 @@ public sealed class GameStats
     {
         get => getRewardDailyChallenge = ReadInt("getRewardDailyChallenge", 0);
         set => Settings.SetInt("getRewardDailyChallenge", getRewardDailyChallenge = value);
+    }
+
+    // A balance below zero can only come from a damaged store or an old wrapped sum; it counts as none.
+    private static int ReadBalance()
+    {
+        var balance = ReadInt("coins", 0);
+        if (balance >= 0) return balance;
+        Log.Write($"Settings: the stored coin balance {balance} is below zero; it reads as 0.");
+        Settings.SetInt("coins", 0);
+        return 0;
     }
 
     private static int ReadInt(string key, int created)

@@ -25,10 +25,8 @@ public sealed class MainMenu : Behaviour
 
     public const string RateUsUrlKey = "RateUsUrl";
     public const string MoreGamesUrlKey = "MoreGamesUrl";
-    public const string PrivacyPolicyUrlKey = "PrivacyPolicyUrl";
     public const string DefaultRateUsUrl = "https://quorvale.example/store/app/com.vennacraft.quorvale";
     public const string DefaultMoreGamesUrl = "https://quorvale.example/store/developer/vennacraft";
-    public const string DefaultPrivacyPolicyUrl = "https://quorvale.example/privacy";
 
     /// <summary>A menu popup is open; shared with the popups of the missions, the daily challenge and the store.</summary>
     public static bool isPopupOpen;
@@ -218,12 +216,6 @@ public sealed class MainMenu : Behaviour
         AppServices.OpenUrl(Settings.GetString(MoreGamesUrlKey, DefaultMoreGamesUrl));
     }
 
-    public void OnPrivacyPolicyClicked()
-    {
-        Click();
-        AppServices.OpenUrl(Settings.GetString(PrivacyPolicyUrlKey, DefaultPrivacyPolicyUrl));
-    }
-
     public void purchasePilesOfCoins() => Purchase(static p => p.purchasePilesOfCoins());
 
     public void purchaseBagOfCoins() => Purchase(static p => p.purchaseBagOfCoins());
@@ -265,7 +257,7 @@ public sealed class MainMenu : Behaviour
     /// <summary>The free-coins reward: 200 coins.</summary>
     public void RewardAfterVideoMainMenu()
     {
-        CoinBank.Stats.CoinsCount += 200;
+        CoinBank.Stats.AddCoins(200);
         ShowCoins();
     }
 

@@ -24,7 +24,7 @@ public sealed class Mission : Behaviour
         tick?.SetActive(true);
         Settings.SetString(MissionKeys.Of(Math.Clamp(i, 0, 4)), MissionKeys.Completed);
         var stats = CoinBank.Stats;
-        stats.CoinsCount += coinsOnCompletion;
+        stats.AddCoins(coinsOnCompletion);
         MainMenu.instance?.ShowCoins();
         SoundManager.instance?.PowerUpPickFun();
         PowerUpgradeManager.Instance?.doneParticleFunc();

@@ -135,7 +135,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         stats.GetRewardDailyChallenge = step;
         stats.RewardDailyChallenge = 1;
         if (GameManager.HasInstance) GameManager.instance.isDailyTaskComplete = true;
-        stats.CoinsCount += stats.RewardDailyChallenge;
+        stats.AddCoins(stats.RewardDailyChallenge);
     }
 
     /// <summary>Awards the day tick from the main menu, once.</summary>

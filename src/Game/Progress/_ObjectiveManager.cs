@@ -222,8 +222,8 @@ public sealed class _ObjectiveManager : Behaviour
             case 0: _Coins = Doubled(_Coins); break;
             case 1: _Distance = Doubled(_Distance); break;
             case 2: _Score = Doubled(_Score); break;
-            case 3: _MagnetsPicks += 2; break;
-            default: _ScoreBoosterPicks += 2; break;
+            case 3: _MagnetsPicks = MathUtil.AddSaturating(_MagnetsPicks, 2); break;
+            default: _ScoreBoosterPicks = MathUtil.AddSaturating(_ScoreBoosterPicks, 2); break;
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class ADDbCoin : Behaviour
         var stats = GameManager.instance?.gamestats;
         if (stats != null)
         {
-            stats.CoinsCount += p!.coinsCollected;
+            stats.AddCoins(p!.coinsCollected);
             DoubledCoinsNotice.paid = p.coinsCollected;
         }
         p!.OnHomeButtonClickedGO();

@@ -24,7 +24,7 @@ public sealed class ADGetCoin : Behaviour
     {
         var stats = GameManager.instance?.gamestats;
         if (stats == null) return;
-        stats.CoinsCount += coin;
+        stats.AddCoins(coin);
         if (Component.IsAlive(coint)) coint!.Content = stats.CoinsCount.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -85,9 +85,9 @@ public sealed class GamePlayUI : Behaviour
     {
         var power = PlayerPowerManager.instance;
         var worth = power != null && power.isScoreBoostEnabled ? 2 : 1;
-        coinsCollected += worth;
+        coinsCollected = MathUtil.AddSaturating(coinsCollected, worth);
         var stats = Stats();
-        stats.CoinsCount += worth;
+        stats.AddCoins(worth);
         ShowCoins();
         Trace.Emit("coin", TraceField.Of("run", coinsCollected), TraceField.Of("balance", stats.coins));
     }

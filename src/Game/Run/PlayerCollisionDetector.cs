@@ -55,7 +55,7 @@ public sealed class PlayerCollisionDetector : Behaviour
         if (alive) screen!.ShowGameOverPopup();
         var score = alive ? screen!.score : 0;
         GameManager.bestScore = Math.Max(score, GameManager.bestScore);
-        GameManager.totalCoin += alive ? screen!.coinsCollected : 0;
+        GameManager.totalCoin = MathUtil.AddSaturating(GameManager.totalCoin, alive ? screen!.coinsCollected : 0);
         GameManager.SaveGameSettings();
         var sound = SoundManager.instance;
         if (sound != null)

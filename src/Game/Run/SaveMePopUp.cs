@@ -113,7 +113,7 @@ public sealed class SaveMePopUp : Behaviour
         var screen = GamePlayUI.instance;
         if (!Component.IsAlive(screen)) return;
         screen!.coinsCollected *= 2;
-        GamePlayUI.Stats().CoinsCount += screen.coinsCollected;
+        GamePlayUI.Stats().AddCoins(screen.coinsCollected);
         SetText(screen.gameoverCoinsText, screen.coinsCollected);
     }
 

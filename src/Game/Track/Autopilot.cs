@@ -37,6 +37,7 @@ public sealed class Autopilot : Behaviour
     private readonly List<bool> sensedZone = new(1024);
     private readonly List<Collider> scratch = new(256);
     private readonly List<GameObject> pickups = new(32);
+    private readonly Dictionary<GameObject, SegmentSensing> segments = new();
     private static readonly string[] PickupTags = ["MagnetPower", "BoostPower", "Shield"];
     private readonly AutopilotLanes view = new();
     private int committed = -1;
@@ -378,6 +379,32 @@ public sealed class Autopilot : Behaviour
         {
             var segment = manager.activePaths[i];
             if (!segment.ActiveInHierarchy) continue;
+            if (!segments.TryGetValue(segment, out var cached))
+            {
+                cached = new SegmentSensing();
+                segments.Add(segment, cached);
+            }
+            cached.Refresh(segment, scratch);
+            sensed.AddRange(cached.Colliders);
+            sensedZone.AddRange(cached.Zones);
+        }
+    }
+
+    /// <summary>The colliders one segment shows the autopilot, searched again only when something under the segment changed.</summary>
+    private sealed class SegmentSensing
+    {
+        private int version = -1;
+
+        public List<Collider> Colliders { get; } = new(256);
+
+        public List<bool> Zones { get; } = new(256);
+
+        public void Refresh(GameObject segment, List<Collider> scratch)
+        {
+            if (segment.HierarchyVersion == version) return;
+            version = segment.HierarchyVersion;
+            Colliders.Clear();
+            Zones.Clear();
             scratch.Clear();
             segment.GetComponentsInChildren(scratch);
             for (var k = 0; k < scratch.Count; k++)
@@ -386,8 +413,8 @@ public sealed class Autopilot : Behaviour
                 if (!c.IsTrigger) continue;
                 var zone = c.GameObject.GetComponent<SwipeEnableDisable>() != null;
                 if (!zone && c.GameObject.Tag == "Untagged") continue;
-                sensed.Add(c);
-                sensedZone.Add(zone);
+                Colliders.Add(c);
+                Zones.Add(zone);
             }
         }
     }

@@ -11,8 +11,9 @@ namespace Quorvale.Game.Track;
 /// </summary>
 public sealed class PlayerFollowCamera : Behaviour
 {
-    // Pointer pixels to the units of the engine's "Mouse X"/"Mouse Y" axes.
+    // Pointer pixels and wheel notches to the units of the engine's "Mouse X"/"Mouse Y"/"Mouse ScrollWheel" axes.
     private const float PointerAxisScale = 0.1f;
+    private const float ScrollAxisScale = 0.1f;
 
     public GameObject?[] playersList = [];
     public Mode mode = Mode.SmoothFollow;
@@ -136,6 +137,7 @@ public sealed class PlayerFollowCamera : Behaviour
         orbitYaw += pointer.X * PointerAxisScale * o.horizontalSpeed;
         // Screen y grows downwards; the "Mouse Y" axis grows upwards.
         orbitPitch -= -pointer.Y * PointerAxisScale * o.verticalSpeed;
+        o.distance -= Input.ScrollWheel * ScrollAxisScale * o.distanceSpeed;
         orbitPitch = Math.Clamp(orbitPitch, o.minVerticalAngle, o.maxVerticalAngle);
         o.distance = Math.Clamp(o.distance, o.minDistance, o.maxDistance);
         orbitDistance = MathUtil.Lerp(orbitDistance, o.distance, o.distanceDamping * d);

@@ -39,6 +39,7 @@ public static class MainMenuScene
 
         var hud = Stretch(ui, "HUD");
         MenuHud.Build(hud.Transform, menu);
+        DailyRewardsButtonBuilder.Build(hud.Transform);
 
         var dimLayer = Stretch(ui, "DimLayer");
         var dim = dimLayer.AddComponent<PopupDim>();
@@ -46,7 +47,7 @@ public static class MainMenuScene
         dim.dim.SetActive(false);
 
         StorePopupBuilder.Build(ui, menu, upgrades);
-        SettingsPopupBuilder.Build(ui, menu);
+        SettingsAccountBuilder.Build(SettingsPopupBuilder.Build(ui, menu));
         MissionsPopupBuilder.Build(ui, menu, objectives);
         DailyChallengePopupBuilder.Build(ui, menu, challenge);
         QuitPopupBuilder.Build(ui, menu);
@@ -64,5 +65,9 @@ public static class MainMenuScene
         NoticeBuilder.DoubledCoins(ui);
 
         PrivacyPopupsBuilder.Build(ui, menu);
+        HostObjectsBuilder.Build(hud.Transform);
+        ConsentPopupBuilder.Build(ui);
+        UnsavedNoticeBuilder.Build(ui);
+        DailyReminderSetup.BuildReminder();
     }
 }

@@ -3,6 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Progress;
+using Quorvale.Game.Publisher;
 using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
@@ -39,7 +40,7 @@ public static class PrivacyPopupsBuilder
 
         var popup = Stretch(canvas, "GDPRPopup");
         Blocker(popup.Transform, "Dim", UiPalette.MenuDim);
-        var controls = popup.AddComponent<DataProtectionControls>();
+        var controls = popup.AddComponent<GDRPPopupCallbacks>();
         var frame = PopupFrame.Build(popup.Transform, "Panel", new Vector2(1300f, 800f), "DATA PROTECTION", UiPalette.Purple,
             UiPalette.PurpleShadow, null, out var body);
         frame.SetActive(true);

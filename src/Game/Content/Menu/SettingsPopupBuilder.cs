@@ -19,7 +19,7 @@ public static class SettingsPopupBuilder
 
     public static GameObject Build(Transform canvas, MainMenu menu)
     {
-        var popup = PopupFrame.Build(canvas, "SettingsPopup", new Vector2(1300f, 860f), "SETTINGS", UiPalette.Grey, UiPalette.GreyShadow,
+        var popup = PopupFrame.Build(canvas, "SettingsPopup", new Vector2(1300f, 990f), "SETTINGS", UiPalette.Grey, UiPalette.GreyShadow,
             menu.OnSettingsCrossClicked, out var body);
 
         RowLabel(body, "SoundLabel", 150f, "SOUND");
@@ -43,6 +43,8 @@ public static class SettingsPopupBuilder
         Button(body, "PrivacyButton", TopRight, new Vector2(-230f, 410f), new Vector2(360f, 96f), UiPalette.Blue, UiPalette.BlueShadow,
             "SETTINGS", 38f, menu.OnGDRPClicked);
 
+        DailyReminderSetup.BuildSwitch(body, 540f);
+
         var box = Rect(body, "Controls", Bottom, new Vector2(0f, -40f), new Vector2(1180f, 320f));
         Paint(box, UiPalette.PanelInner, ImageShape.Rounded, 0.12f);
         Label(box.Transform, "Heading", Top, new Vector2(0f, 36f), new Vector2(1100f, 50f), "CONTROLS", 38f, UiPalette.Yellow);
@@ -53,11 +55,11 @@ public static class SettingsPopupBuilder
         return popup;
     }
 
-    private static void RowLabel(Transform body, string name, float y, string text) =>
+    public static void RowLabel(Transform body, string name, float y, string text) =>
         Label(body, name, TopLeft, new Vector2(330f, y), new Vector2(520f, 80f), text, 48f, UiPalette.Text, TextAlign.Left);
 
     /// <summary>One face of an on/off switch: a green track with the knob right, or a grey one with the knob left.</summary>
-    private static GameObject SwitchFace(Transform parent, string name, bool on)
+    public static GameObject SwitchFace(Transform parent, string name, bool on)
     {
         var face = Stretch(parent, name);
         var track = Paint(face, on ? UiPalette.Green : UiPalette.Grey, ImageShape.Rounded, 0.5f, raycast: true);
