@@ -20,6 +20,7 @@ internal sealed class OverlayGame : IDisposable
     {
         Store = store ?? new MemorySettingsBackend();
         Store.SetInt("GDRPEnable", 1);
+        Store.SetInt("ConsentValue", 2);
         Host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Store = Store, Seed = seed });
         SetClock(Noon);
     }

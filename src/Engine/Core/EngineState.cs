@@ -10,6 +10,7 @@ public static class EngineState
         Input.Reset();
         Screen.Reset();
         Log.Reset();
+        WallClock.Reset();
         GameRandom.Seed(0);
         Rendering.RenderWorld.Reset();
         UI.Canvas.Reset();
