@@ -42,6 +42,7 @@ public sealed class CommandLineTests
     [InlineData("stray", "stray")]
     [InlineData("--trace", "--headless")]
     [InlineData("--headless --input", "--input")]
+    [InlineData("--input in.txt", "--frames")]
     [InlineData("--frames 5", "--screenshot")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--headless")]
     [InlineData("--windowed --fullscreen", "--fullscreen")]
@@ -74,6 +75,7 @@ public sealed class CommandLineTests
         { "--windowed --seed -7 --host none --autopilot", new LaunchOptions { Seed = -7, Fullscreen = false, Host = "none", Autopilot = true } },
         { "--data-dir /tmp/q --scene MainMenu --log", new LaunchOptions { Seed = 0, DataDir = "/tmp/q", Scene = "MainMenu", KeepLog = true } },
         { "--frames 30 --screenshot shot.png", new LaunchOptions { Seed = 0, Frames = 30, ScreenshotFile = "shot.png" } },
+        { "--frames 30 --screenshot shot.png --input in.txt", new LaunchOptions { Seed = 0, Frames = 30, ScreenshotFile = "shot.png", InputFile = "in.txt" } },
         {
             "--headless --scene GamePlay --seconds 604800 --input in.txt --trace",
             new LaunchOptions { Seed = 0, Headless = true, Scene = "GamePlay", Seconds = 604800f, InputFile = "in.txt", Trace = true }
@@ -125,7 +127,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void TheExecutablePrintsItsVersionAndRefusesBadArgumentsWithExitCodeTwo()
+    public void TheExecutablePrintsItsVersionRefusesBadArgumentsWithExitCodeTwoAndLogsItsVersionFirst()
     {
         var version = RunExecutable("--version");
         Assert.Equal(0, version.Code);
@@ -135,6 +137,20 @@ public sealed class CommandLineTests
         var bad = RunExecutable("--size", "0x0");
         Assert.Equal(2, bad.Code);
         Assert.Single(bad.Error.TrimEnd().Split('\n'));
+
+        var data = Directory.CreateTempSubdirectory("quorvale-cli-");
+        try
+        {
+            var run = RunExecutable("--headless", "--seconds", "0.1", "--trace", "--data-dir", data.FullName);
+            Assert.Equal(0, run.Code);
+            var first = System.Text.Json.JsonDocument.Parse(run.Output.Split('\n')[0]).RootElement;
+            Assert.Equal("log", first.GetProperty("event").GetString());
+            Assert.Equal($"Quorvale Run {GameVersion.Text}", first.GetProperty("text").GetString());
+        }
+        finally
+        {
+            data.Delete(true);
+        }
     }
 
     private static (int Code, string Output, string Error) RunExecutable(params string[] args)

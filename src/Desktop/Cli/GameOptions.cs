@@ -1,4 +1,5 @@
 using Quorvale.Desktop.Host;
+using Quorvale.Engine;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Track;
 
@@ -10,10 +11,17 @@ public static class GameOptions
     /// <summary>The folder of the store, the lock, host.json and crash reports.</summary>
     public static string DataDir(LaunchOptions options) => Path.GetDirectoryName(SettingsPaths.DefaultFile(options.DataDir)) ?? ".";
 
-    /// <summary>The publisher host and the autopilot; the host's answers come from host.json beside the store.</summary>
+    /// <summary>
+    /// The publisher's settings from host.json beside the store, the publisher host and the autopilot.
+    /// Run again after a data wipe has put the game's state back to that of a fresh launch.
+    /// </summary>
     public static void Apply(LaunchOptions options)
     {
-        if (options.Host == "simulated") SimulatedHost.Install(Path.Combine(DataDir(options), "host.json"));
+        var settings = HostSettings.Load(Path.Combine(DataDir(options), "host.json"));
+        settings.ApplyToPublisher();
+        if (options.Host == "simulated") SimulatedHost.Install(settings, SettingsPaths.DefaultFile(options.DataDir), () => Apply(options));
         Autopilot.Engaged = options.Autopilot;
+        // The splash turns the log off for good; --log keeps it for debugging.
+        Log.KeepOn = options.KeepLog;
     }
 }

@@ -14,13 +14,8 @@ public static class HeadlessRun
 
     public static int Run(LaunchOptions options)
     {
-        IReadOnlyList<ScriptedAction> actions = [];
-        if (options.InputFile != null)
-        {
-            var loaded = LoadScript(options.InputFile);
-            if (loaded == null) return 2;
-            actions = loaded;
-        }
+        var actions = InputFile.Load(options.InputFile);
+        if (actions == null) return CommandLine.BadArguments;
         using var host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Seed = options.Seed });
         var stdout = new TraceOutput();
         if (options.Trace) Trace.Start(stdout);
@@ -37,24 +32,5 @@ public static class HeadlessRun
         stdout.Flush();
         Settings.Backend.Dispose();
         return stdout.Closed ? ClosedPipe : 0;
-    }
-
-    private static IReadOnlyList<ScriptedAction>? LoadScript(string path)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"error: cannot read input file '{path}': {ex.Message}");
-            return null;
-        }
-        var errors = new List<string>();
-        var actions = InputScript.Parse(text, errors);
-        if (errors.Count == 0) return actions;
-        foreach (var e in errors) Console.Error.WriteLine($"error: {path}: {e}");
-        return null;
     }
 }

@@ -45,7 +45,7 @@ public sealed class LaunchCommand
     private readonly Option<bool> autopilot = new("--autopilot") { Description = "the game plays itself" };
     private readonly Option<int?> frames = new("--frames")
     {
-        Description = "render N frames, save --screenshot, exit",
+        Description = "render N frames of 1/60 s, save --screenshot, exit",
         HelpName = "N",
         CustomParser = r => ParseWhole(r, "--frames", 1),
     };
@@ -63,7 +63,7 @@ public sealed class LaunchCommand
     };
     private readonly Option<string?> input = new("--input")
     {
-        Description = "timed input actions for a headless run",
+        Description = "timed input actions for a headless run or for --frames",
         HelpName = "FILE",
     };
     private readonly Option<bool> trace = new("--trace") { Description = "a headless run prints one JSON event a line" };
@@ -109,8 +109,10 @@ public sealed class LaunchCommand
         var isHeadless = result.GetValue(headless);
         var hasFrames = result.GetResult(frames) != null;
         if (result.GetValue(windowed) && result.GetValue(fullscreen)) result.AddError("--windowed and --fullscreen exclude each other");
-        // Scripted input and the trace are for runs whose timing is exact: headless ones.
-        else if (!isHeadless && (result.GetResult(input) != null || result.GetValue(trace))) result.AddError("--input and --trace need --headless");
+        // Scripted input and the trace are for runs whose timing is exact: headless ones, and input also
+        // for a window that renders a fixed number of frames.
+        else if (!isHeadless && result.GetValue(trace)) result.AddError("--trace needs --headless");
+        else if (!isHeadless && !hasFrames && result.GetResult(input) != null) result.AddError("--input needs --headless or --frames");
         else if (hasFrames != (result.GetResult(screenshot) != null)) result.AddError("--frames and --screenshot go together");
         else if (isHeadless && hasFrames) result.AddError("--frames renders a window; it cannot be combined with --headless");
     }

@@ -1,5 +1,6 @@
 using Quorvale.Desktop.Platform;
 using Quorvale.Engine;
+using Quorvale.Engine.App;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
 using Quorvale.Game.Run;
@@ -14,13 +15,16 @@ public static class WindowRun
         Log.Written += StandardError.WriteLine;
         Log.Write(GameVersion.LogLine);
         var size = options.Size ?? WindowSize.Default;
-        var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile);
+        var script = InputFile.Load(options.InputFile);
+        if (script == null) return CommandLine.BadArguments;
+        var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile, script);
         var code = DesktopWindow.Run(window, () =>
         {
             Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
             GameOptions.Apply(options);
             DesktopWindow.FocusLost += GamePlayUI.OnFocusLost;
             GameRandom.Seed(options.Seed);
+            Notifications.Service = new SystemdNotificationService();
             SceneManager.SetBuildList(GameContent.Definition.Scenes);
             CrashDrill.Arm();
             SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));

@@ -6,6 +6,7 @@ using Quorvale.Desktop.Rendering;
 using Quorvale.Desktop.Ui;
 using Quorvale.Engine;
 using Quorvale.Engine.App;
+using Quorvale.Engine.Headless;
 using Raylib_cs;
 
 namespace Quorvale.Desktop.Platform;
@@ -45,6 +46,7 @@ public static class DesktopWindow
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Stats = new FrameStats();
         PendingShots.Clear();
         var fonts = new FontAtlas();
@@ -78,6 +80,8 @@ public static class DesktopWindow
     private static int Loop(WindowOptions options, FrameRenderer renderer, InputFeeder input, AudioOutput audio)
     {
         var frames = 0;
+        var script = new ScriptedInput();
+        if (options.Script != null) script.Play(options.Script);
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {
             var started = Stopwatch.GetTimestamp();
@@ -90,7 +94,15 @@ public static class DesktopWindow
             // Kept current in case something reset the engine's hooks.
             World.RenderHook = renderer.DrawToWindow;
             Raylib.BeginDrawing();
-            World.Frame(Raylib.GetFrameTime());
+            if (options.Frames > 0)
+            {
+                script.FireDue((frames + 1) * HeadlessHost.FrameTime);
+                World.Frame(HeadlessHost.FrameTime);
+            }
+            else
+            {
+                World.Frame(Raylib.GetFrameTime());
+            }
             Raylib.EndDrawing();
             while (PendingShots.Count > 0)
             {

@@ -1,10 +1,15 @@
 namespace Quorvale.Desktop.Platform;
 
-/// <summary>How the window opens; <paramref name="Frames"/> above zero renders that many frames, saves <paramref name="ScreenshotPath"/> and exits.</summary>
+/// <summary>
+/// How the window opens. <paramref name="Frames"/> above zero renders that many frames of exactly
+/// 1/60 s, plays <paramref name="Script"/> on that clock, saves <paramref name="ScreenshotPath"/> and
+/// exits, so the picture is the same on every machine for the same seed, store and script.
+/// </summary>
 public sealed record WindowOptions(
     int Width = 1280,
     int Height = 720,
     bool Fullscreen = false,
     int Frames = 0,
     string? ScreenshotPath = null,
+    IReadOnlyList<Quorvale.Engine.Headless.ScriptedAction>? Script = null,
     string Title = "Quorvale Run");

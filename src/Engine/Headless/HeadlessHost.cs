@@ -13,8 +13,7 @@ namespace Quorvale.Engine.Headless;
 public sealed class HeadlessHost : IDisposable
 {
     public const float FrameTime = 1f / 60f;
-    private const float SwipeLength = 300f;
-    private readonly List<(float Time, Action Fire)> timeline = new();
+    private readonly ScriptedInput script = new();
     private readonly GameDefinition game;
 
     public HeadlessHost(GameDefinition game, HeadlessOptions? options = null)
@@ -53,7 +52,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            FireDue(ScriptClock + FrameTime);
+            script.FireDue(ScriptClock + FrameTime);
             World.Frame(FrameTime);
             ScriptClock += FrameTime;
         }
@@ -82,27 +81,18 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Schedules the actions of an input file on the script clock.</summary>
-    public void Play(IReadOnlyList<ScriptedAction> actions)
-    {
-        foreach (var a in actions) Schedule(a);
-        timeline.Sort(static (x, y) => x.Time.CompareTo(y.Time));
-    }
+    public void Play(IReadOnlyList<ScriptedAction> actions) => script.Play(actions);
 
-    public static Vector2 ToScreen(float referenceX, float referenceY) =>
-        new(referenceX * Screen.Width / Canvas.ReferenceWidth, referenceY * Screen.Height / Canvas.ReferenceHeight);
+    public static Vector2 ToScreen(float referenceX, float referenceY) => ScriptedInput.ToScreen(referenceX, referenceY);
 
-    public void PointerDown(float x, float y) => Input.QueuePointer(PointerPhase.Down, ToScreen(x, y));
+    public void PointerDown(float x, float y) => ScriptedInput.PointerDown(x, y);
 
-    public void PointerUp(float x, float y) => Input.QueuePointer(PointerPhase.Up, ToScreen(x, y));
+    public void PointerUp(float x, float y) => ScriptedInput.PointerUp(x, y);
 
-    public void PointerMove(float x, float y) => Input.QueuePointer(PointerPhase.Move, ToScreen(x, y));
+    public void PointerMove(float x, float y) => ScriptedInput.PointerMove(x, y);
 
     /// <summary>Pointer down and up at a screen pixel (not reference space), within the next frame.</summary>
-    public void TapScreen(Vector2 pixel)
-    {
-        Input.QueuePointer(PointerPhase.Down, pixel);
-        Input.QueuePointer(PointerPhase.Up, pixel);
-    }
+    public void TapScreen(Vector2 pixel) => ScriptedInput.TapScreen(pixel);
 
     public void Tap(float x, float y)
     {
@@ -111,47 +101,12 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>A quick drag from the screen centre, seen by the next frame.</summary>
-    public void Swipe(string direction)
-    {
-        var d = direction switch
-        {
-            "up" => new Vector2(0, -SwipeLength),
-            "down" => new Vector2(0, SwipeLength),
-            "left" => new Vector2(-SwipeLength, 0),
-            "right" => new Vector2(SwipeLength, 0),
-            _ => throw new ArgumentException($"Unknown swipe direction '{direction}'.", nameof(direction)),
-        };
-        const float cx = Canvas.ReferenceWidth / 2, cy = Canvas.ReferenceHeight / 2;
-        PointerDown(cx, cy);
-        PointerMove(cx + d.X / 2, cy + d.Y / 2);
-        PointerUp(cx + d.X, cy + d.Y);
-    }
+    public void Swipe(string direction) => ScriptedInput.Swipe(direction);
 
     /// <summary>Presses and releases the widget at an object path, at its centre; false when it is not on screen.</summary>
-    public bool Click(string path)
-    {
-        var target = World.FindByPath(path);
-        if (target == null || !target.ActiveInHierarchy)
-        {
-            Log.Write($"Input: no active widget at '{path}'.");
-            return false;
-        }
-        UiWorld.Layout();
-        var rect = target.GetComponent<RectTransform>()?.ScreenRect;
-        if (rect == null)
-        {
-            Log.Write($"Input: '{path}' is not a widget.");
-            return false;
-        }
-        TapScreen(rect.Value.Center);
-        return true;
-    }
+    public bool Click(string path) => ScriptedInput.Click(path);
 
-    public void Key(Key key)
-    {
-        Input.QueueKey(key, true);
-        Input.QueueKey(key, false);
-    }
+    public void Key(Key key) => ScriptedInput.Key(key);
 
     public GameObject? Find(string path) => World.FindByPath(path);
 
@@ -166,44 +121,4 @@ public sealed class HeadlessHost : IDisposable
     }
 
     private void OnHostCalled(string method, string[] args) => HostCalls.Add((method, args));
-
-    private void Schedule(ScriptedAction a)
-    {
-        var t = a.Time;
-        var args = a.Args;
-        switch (a.Verb)
-        {
-            case "swipe": At(t, () => Swipe(args[0])); break;
-            case "hold":
-                var key = args[0] == "left" ? Engine.Key.A : Engine.Key.D;
-                At(t, () => Input.QueueKey(key, true));
-                At(t + Number(args[1]), () => Input.QueueKey(key, false));
-                break;
-            case "tap":
-                At(t, () => PointerDown(Number(args[0]), Number(args[1])));
-                At(t + 2 * FrameTime, () => PointerUp(Number(args[0]), Number(args[1])));
-                break;
-            case "press": At(t, () => PointerDown(Number(args[0]), Number(args[1]))); break;
-            case "release": At(t, () => PointerUp(Number(args[0]), Number(args[1]))); break;
-            case "move": At(t, () => PointerMove(Number(args[0]), Number(args[1]))); break;
-            case "click": At(t, () => Click(args[0])); break;
-            case "key": At(t, () => Key(ParseKey(args[0]))); break;
-            case "keydown": At(t, () => Input.QueueKey(ParseKey(args[0]), true)); break;
-            case "keyup": At(t, () => Input.QueueKey(ParseKey(args[0]), false)); break;
-            case "host": At(t, () => HostBridge.SendMessage(args[0], args[1], args[2])); break;
-        }
-    }
-
-    private void At(float time, Action fire) => timeline.Add((time, fire));
-
-    private void FireDue(float clock)
-    {
-        var fired = 0;
-        while (fired < timeline.Count && timeline[fired].Time <= clock + 1e-5f) timeline[fired++].Fire();
-        if (fired > 0) timeline.RemoveRange(0, fired);
-    }
-
-    private static float Number(string s) => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
-
-    private static Key ParseKey(string s) => InputScript.TryParseKey(s, out var key) ? key : throw new ArgumentException($"Unknown key '{s}'.", nameof(s));
 }

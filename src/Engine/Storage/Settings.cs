@@ -188,6 +188,29 @@ public static class Settings
         Cleared?.Invoke();
     }
 
+    /// <summary>
+    /// Closes the store and deletes its file at <paramref name="filePath"/> (with its journals and
+    /// damaged copies); an in-memory store takes its place. Returns whether the files are gone.
+    /// </summary>
+    public static bool DeleteStoreFile(string filePath)
+    {
+        var previous = backend;
+        backend = new MemorySettingsBackend();
+        DisposeQuietly(previous);
+        try
+        {
+            var count = SqliteSettingsBackend.DeleteFiles(filePath);
+            Log.Write($"Settings: the store {filePath} was deleted ({count} file(s)).");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Settings: could not delete the store {filePath}: {e.Message}");
+            return false;
+        }
+        Cleared?.Invoke();
+        return true;
+    }
+
     /// <summary>Back to a fresh in-memory store with no listeners. The old backend is closed.</summary>
     public static void Reset()
     {
