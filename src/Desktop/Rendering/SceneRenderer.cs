@@ -34,6 +34,11 @@ public sealed class SceneRenderer
 
     public int InstancesDrawn { get; private set; }
 
+    /// <summary>The batches of the last frame drawn (the world, then the particles), for tools that record the picture.</summary>
+    public IReadOnlyList<RenderBatch> FrameBatches => frameBatches;
+
+    public RenderBatch Particles => particles;
+
     /// <summary>The sky colour of the main camera, for clearing.</summary>
     public static EngineColor SkyColor => Camera.Main?.ClearColor ?? new EngineColor(0.5f, 0.7f, 0.9f);
 
