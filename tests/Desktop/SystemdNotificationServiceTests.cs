@@ -46,6 +46,7 @@ public sealed class SystemdNotificationServiceTests : IDisposable
     public void ScheduleHandsEveryTextOverAsOneArgumentThatIsNeverAnOption()
     {
         StandIn("systemd-run");
+        StandIn("notify-send");
         const string message = "-f \"Run\" again; $(rm -rf ~) `id` & $HOME 100%";
         new SystemdNotificationService().Schedule(new NotificationParameters
         {
@@ -60,7 +61,7 @@ public sealed class SystemdNotificationServiceTests : IDisposable
         Assert.Equal(
         [
             "--user", "--collect", "--on-active=86400", "--unit=quorvale-reminder-1234", "--",
-            "notify-send", "--urgency=critical", "--app-name=Quorvale Run", "--icon=starred", "--",
+            Path.Combine(bin.Path, "notify-send"), "--urgency=critical", "--app-name=Quorvale Run", "--icon=starred", "--",
             "Quorvale Run", "-f \"Run\" again; $$(rm -rf ~) `id` & $$HOME 100%",
         ], ArgumentsOf("systemd-run"));
     }
@@ -82,6 +83,7 @@ public sealed class SystemdNotificationServiceTests : IDisposable
     {
         StandIn("systemctl", 1, "Failed to connect to bus");
         StandIn("systemd-run", 1, "Failed to start transient timer unit");
+        StandIn("notify-send");
         var service = new SystemdNotificationService();
 
         Assert.Contains("Failed to connect to bus", Assert.Throws<NotificationException>(() => service.Cancel(1)).Message);
@@ -95,6 +97,10 @@ public sealed class SystemdNotificationServiceTests : IDisposable
         var service = new SystemdNotificationService();
 
         Assert.Contains("systemctl", Assert.Throws<NotificationException>(() => service.Cancel(1234)).Message);
+        Assert.Contains("notify-send", Assert.Throws<NotificationException>(() => service.Schedule(new NotificationParameters())).Message);
+        StandIn("notify-send");
         Assert.Contains("systemd-run", Assert.Throws<NotificationException>(() => service.Schedule(new NotificationParameters())).Message);
+        // The notifier is looked for before anything is scheduled.
+        Assert.False(File.Exists(Path.Combine(bin.Path, "notify-send.args")));
     }
 }

@@ -30,10 +30,15 @@ public sealed class SystemdNotificationService : INotificationService
         if (code != 0 && code != NotLoaded) throw new NotificationException($"systemctl could not stop {unit}: exit {code}: {errors}");
     }
 
-    public void Schedule(NotificationParameters parameters) => Expect("systemd-run", Arguments(parameters));
+    public void Schedule(NotificationParameters parameters)
+    {
+        // A timer whose program is missing would fail unseen when due: better to say so now.
+        var notifier = FindOnPath("notify-send") ?? throw new NotificationException("notify-send is not available on PATH.");
+        Expect("systemd-run", Arguments(parameters, notifier));
+    }
 
-    /// <summary>The systemd-run command line for one reminder.</summary>
-    public static List<string> Arguments(NotificationParameters p)
+    /// <summary>The systemd-run command line for one reminder shown by the program at <paramref name="notifier"/>.</summary>
+    public static List<string> Arguments(NotificationParameters p, string notifier)
     {
         var seconds = (long)Math.Ceiling(Math.Max(0.0, p.Delay.TotalSeconds));
         var args = new List<string>
@@ -43,7 +48,7 @@ public sealed class SystemdNotificationService : INotificationService
             "--on-active=" + seconds.ToString(CultureInfo.InvariantCulture),
             "--unit=" + UnitName(p.Id),
             "--",
-            "notify-send",
+            notifier,
             "--urgency=" + Urgency(p.Importance),
             "--app-name=" + Literal(p.Title),
             "--icon=" + ThemeIcon(p.SmallIcon),
@@ -71,6 +76,18 @@ public sealed class SystemdNotificationService : INotificationService
         "star" or "" => "starred",
         _ => icon,
     };
+
+    /// <summary>The full path of a program in one of the PATH folders, or null.</summary>
+    private static string? FindOnPath(string program)
+    {
+        var folders = Environment.GetEnvironmentVariable("PATH") ?? "";
+        foreach (var folder in folders.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(folder, program);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
 
     private static void Expect(string program, List<string> arguments)
     {

@@ -9,6 +9,7 @@ using Quorvale.Engine.Tweening;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Publisher;
 using Quorvale.Game.Run;
+using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Progress;
 
@@ -70,6 +71,7 @@ public sealed class MainMenu : Behaviour
     public Text? bestScoreText;
 
     private int selectedCharacter;
+    private bool autopilotPressedPlay;
 
     /// <summary>The menu of the loaded scene, looked up on first use.</summary>
     public static MainMenu? instance
@@ -375,10 +377,19 @@ public sealed class MainMenu : Behaviour
 
     protected override void Update()
     {
+        PressPlayForAutopilot();
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (Settings.GetInt("GDRPEnable") == 0 || isPopupOpen) return;
         _ = CoinBank.Stats.RemoveAds;
         PopIn(quitPopup);
+    }
+
+    /// <summary>The autopilot plays at once: it presses PLAY as soon as the data protection is confirmed and no popup is open.</summary>
+    private void PressPlayForAutopilot()
+    {
+        if (!Autopilot.Engaged || autopilotPressedPlay || isPopupOpen || Settings.GetInt("GDRPEnable") == 0) return;
+        autopilotPressedPlay = true;
+        OnPlayButtonClicked();
     }
 
     /// <summary>Opens a popup with the shared pop-in; refused while another is open.</summary>
@@ -400,7 +411,8 @@ public sealed class MainMenu : Behaviour
         popup.Transform.LocalScale = Vector3.Zero;
     }
 
-    private static int ChosenCharacter => GameManager.HasInstance ? GameManager.instance.selectedCharacter : 0;
+    /// <summary>The character that runs.</summary>
+    public static int ChosenCharacter => GameManager.HasInstance ? GameManager.instance.selectedCharacter : 0;
 
     private void Choose(int b)
     {

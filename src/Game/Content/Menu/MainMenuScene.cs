@@ -43,7 +43,7 @@ public static class MainMenuScene
 
         var dimLayer = Stretch(ui, "DimLayer");
         var dim = dimLayer.AddComponent<PopupDim>();
-        dim.dim = Blocker(dimLayer.Transform, "Dim", UiPalette.Dim);
+        dim.dim = Blocker(dimLayer.Transform, "Dim", UiPalette.MenuDim);
         dim.dim.SetActive(false);
 
         StorePopupBuilder.Build(ui, menu, upgrades);
@@ -62,6 +62,7 @@ public static class MainMenuScene
         upgrades.notEnounghCoins = NoticeBuilder.Refusal(ui, "UpgradeRefused", "CAN'T UPGRADE",
             "Not enough coins, or this power is fully upgraded.");
         upgrades.doneParticle = NoticeBuilder.Done(ui);
+        NoticeBuilder.DoubledCoins(ui);
 
         PrivacyPopupsBuilder.Build(ui, menu);
         HostObjectsBuilder.Build(hud.Transform);

@@ -55,7 +55,7 @@ public static class MenuHud
         play.GameObject.AddComponent<AttentionPulse>().PlayForward();
         play.GameObject.GetComponent<AttentionPulse>()!.Amount = 0.035f;
 
-        Button(hud, "RateButton", BottomLeft, new Vector2(190f, -80f), new Vector2(280f, 96f), UiPalette.Yellow, UiPalette.YellowShadow,
+        Button(hud, "RateButton", BottomLeft, new Vector2(190f, -80f), new Vector2(280f, 96f), UiPalette.Amber, UiPalette.AmberShadow,
             "RATE US", 40f, menu.OnButtonRateUsClicked);
         Button(hud, "MoreGamesButton", BottomLeft, new Vector2(500f, -80f), new Vector2(300f, 96f), UiPalette.Purple,
             UiPalette.PurpleShadow, "MORE GAMES", 40f, menu.OnMoreFunClicked);

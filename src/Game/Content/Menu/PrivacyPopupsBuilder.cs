@@ -23,7 +23,7 @@ public static class PrivacyPopupsBuilder
     public static void Build(Transform canvas, MainMenu menu)
     {
         var question = Stretch(canvas, "GDRPSettingPopup");
-        Blocker(question.Transform, "Dim", UiPalette.Dim);
+        Blocker(question.Transform, "Dim", UiPalette.MenuDim);
         var ask = PopupFrame.Build(question.Transform, "Question", new Vector2(1000f, 540f), "PRIVACY", UiPalette.Blue, UiPalette.BlueShadow,
             null, out var askBody);
         ask.SetActive(true);
@@ -34,10 +34,12 @@ public static class PrivacyPopupsBuilder
         Button(askBody, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), UiPalette.Grey, UiPalette.GreyShadow,
             "NO", 60f, menu.OnGDRPSettingsNoClicked);
         question.SetActive(false);
+        // One popup at a time: the settings popup under the question would show through its shade.
+        question.AddComponent<HideWhileShown>().hidden = [menu.SettingsPopup];
         menu.GDRPSettingPopup = question;
 
         var popup = Stretch(canvas, "GDPRPopup");
-        Blocker(popup.Transform, "Dim", UiPalette.Dim);
+        Blocker(popup.Transform, "Dim", UiPalette.MenuDim);
         var controls = popup.AddComponent<GDRPPopupCallbacks>();
         var frame = PopupFrame.Build(popup.Transform, "Panel", new Vector2(1300f, 800f), "DATA PROTECTION", UiPalette.Purple,
             UiPalette.PurpleShadow, null, out var body);
@@ -62,6 +64,7 @@ public static class PrivacyPopupsBuilder
         accepted.SetActive(false);
         controls.AfterOk.SetActive(false);
         popup.SetActive(false);
+        popup.AddComponent<HideWhileShown>().hidden = [menu.SettingsPopup];
 
         menu.GDPRPopup = popup;
         menu.AccetptButton = controls.AccetptButton;

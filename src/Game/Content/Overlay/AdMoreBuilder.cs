@@ -80,6 +80,7 @@ public static class AdMoreBuilder
     {
         var card = Button(home, name, Center, new Vector2(x, 60f), Card, face, baseColor, "", UiPalette.ButtonText, WithClickSound(onClick), 0.12f);
         var faceRoot = FaceOf(card);
+        faceRoot.Find("Shine")!.GameObject.SetActive(false);
         var badge = Shape(faceRoot, "Badge", Top, new Vector2(0f, 150f), new Vector2(190f, 190f), Color.White.WithAlpha(0.22f), ImageShape.Circle);
         icon(badge.Transform);
         Title(faceRoot, "Title", Bottom, new Vector2(0f, -130f), new Vector2(480f, 80f), title, 60f, UiPalette.Text);

@@ -72,8 +72,8 @@ public static class OverlayKit
     public static void Tick(Transform parent, string name, float size, Color color)
     {
         var tick = Centred(parent, name, Center, Vector2.Zero, new Vector2(size, size));
-        Bar(tick.Transform, "Short", new Vector2(-size * 0.2f, size * 0.12f), new Vector2(size * 0.18f, size * 0.45f), 45f, color);
-        Bar(tick.Transform, "Long", new Vector2(size * 0.12f, -size * 0.04f), new Vector2(size * 0.18f, size * 0.8f), -40f, color);
+        Bar(tick.Transform, "Short", new Vector2(-size * 0.2f, size * 0.12f), new Vector2(size * 0.18f, size * 0.45f), -45f, color);
+        Bar(tick.Transform, "Long", new Vector2(size * 0.2f, -size * 0.05f), new Vector2(size * 0.18f, size * 0.8f), 40f, color);
     }
 
     /// <summary>A plain bar turned by <paramref name="degrees"/> clockwise about its centre.</summary>

@@ -21,7 +21,7 @@ public static class SignInPanelBuilder
     public static GameObject Build(Transform overlay, AdMore rewards)
     {
         var panel = OverlayKit.Layer(overlay, "签到");
-        var body = OverlayKit.Window(panel.Transform, "Window", new Vector2(1560f, 720f), "DAILY SIGN-IN", UiPalette.Pink, UiPalette.PinkShadow);
+        var body = OverlayKit.Window(panel.Transform, "Window", new Vector2(1560f, 620f), "DAILY SIGN-IN", UiPalette.Pink, UiPalette.PinkShadow);
         Label(body, "Hint", Top, new Vector2(0f, 110f), new Vector2(1400f, 50f), "Sign in once a day: the seventh day pays the most.", 34f,
             UiPalette.TextSoft);
         Close(body, "Close", WithClickSound(() => panel.SetActive(false)));

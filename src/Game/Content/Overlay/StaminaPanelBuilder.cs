@@ -27,8 +27,8 @@ public static class StaminaPanelBuilder
         RoundButton(band.Transform, "返回", Right, new Vector2(40f, -20f), 96f, UiPalette.Red, UiPalette.RedShadow, "\u00D7", 70f, OverlayKit.Click);
         Title(band.Transform, "Title", Center, new Vector2(0f, 2f), new Vector2(700f, 110f), "MORE STAMINA", UiPalette.Heading, UiPalette.Text);
 
-        AdMoreBuilder.EnergyIcon(window.Transform, "Energy", new Vector2(WindowSize.X * 0.5f - 60f, -110f), 150f);
-        Label(window.Transform, "Message", Center, new Vector2(0f, -40f), new Vector2(1000f, 120f),
+        AdMoreBuilder.EnergyIcon(window.Transform, "Energy", new Vector2(WindowSize.X * 0.5f - 60f, -165f), 130f);
+        Label(window.Transform, "Message", Center, new Vector2(0f, -20f), new Vector2(1000f, 120f),
             "Each run from here costs one point.\nStamina grows back by one every two minutes, up to ten.", 36f, UiPalette.Text);
         Button(window.Transform, "视频体力", Bottom, new Vector2(-260f, -110f), OverlayKit.WideButton, UiPalette.Green, UiPalette.GreenShadow,
             "FREE +5", UiPalette.ButtonText, OverlayKit.Click);

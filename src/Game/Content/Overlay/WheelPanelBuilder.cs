@@ -37,6 +37,7 @@ public static class WheelPanelBuilder
         OverlayKit.Window(main.Transform, "Window", WindowSize, "LUCKY WHEEL", UiPalette.Purple, UiPalette.PurpleShadow);
 
         var wheel = Centred(main.Transform, "wheelVideo", Center, new Vector2(0f, WheelY), new Vector2(WheelDiameter, WheelDiameter));
+        wheel.AddComponent<WheelCentring>().overlay = rewards;
         Shape(wheel.Transform, "Rim", Center, Vector2.Zero, new Vector2(WheelDiameter + 70f, WheelDiameter + 70f), UiPalette.TextDark,
             ImageShape.Circle, outline: UiPalette.Gold);
         Bulbs(wheel.Transform);
@@ -107,7 +108,7 @@ public static class WheelPanelBuilder
     {
         var top = WheelY - WheelDiameter * 0.5f;
         var pointer = Centred(main, "Pointer", Center, new Vector2(0f, top - 16f), new Vector2(90f, 110f));
-        OverlayKit.Bar(pointer.Transform, "Shadow", new Vector2(4f, 8f), new Vector2(62f, 62f), 45f, UiPalette.Shadow);
+        OverlayKit.Bar(pointer.Transform, "Border", new Vector2(0f, 4f), new Vector2(76f, 76f), 45f, Color.White);
         OverlayKit.Bar(pointer.Transform, "Tip", new Vector2(0f, 4f), new Vector2(62f, 62f), 45f, UiPalette.Red);
         Shape(pointer.Transform, "Cap", Center, new Vector2(0f, -22f), new Vector2(64f, 64f), UiPalette.Red, ImageShape.Circle, outline: Color.White);
         Shape(pointer.Transform, "Stud", Center, new Vector2(0f, -22f), new Vector2(22f, 22f), Color.White, ImageShape.Circle);
