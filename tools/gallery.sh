@@ -7,7 +7,7 @@
 # Each shot starts the game in a window under Xvfb with --frames N (frames of exactly 1/60 s) and
 # --input FILE. A run's times: the count-down ends at 9.27 s; the runner covers about 49.6 units
 # a second from z = 0; the first gate stands at z = 280, the next segment's hurdle variant at
-# z = 360 and the first corner at z = 530. Needs xvfb-run (xvfb, xauth) and Mesa's libgl1-mesa-dri.
+# z = 360 and the first corner at z = 530. Needs xvfb-run (xvfb, xauth), Mesa's libgl1-mesa-dri and sqlite3.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -29,6 +29,11 @@ shot() {
   local data="$work/$name"
   mkdir -p "$data"
   cat > "$data/input.txt"
+  # Run shots skip the first run's lesson (it slows game time); shots named lesson-* keep it.
+  if [ "$scene" = GamePlay ] && [[ "$name" != lesson-* ]]; then
+    sqlite3 "$data/settings.db" "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL,
+      int_value INTEGER, real_value REAL, text_value TEXT); INSERT INTO settings VALUES ('FirstRunLessonDone', 1, 1, NULL, NULL);"
+  fi
   if xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$dll" --scene "$scene" --seed "$seed" --data-dir "$data" \
       --frames "$frames" --screenshot "$out/$name.png" --input "$data/input.txt" "$@" >"$data/out.log" 2>&1; then
     echo "$out/$name.png"
@@ -83,9 +88,15 @@ missed="14.6 swipe down
 16.2 swipe down
 17.1 swipe up"
 shot corner-missed GamePlay 1192 1 <<<"$missed"
-shot corner-fall-1 GamePlay 1212 1 <<<"$missed"
-shot corner-fall-2 GamePlay 1226 1 <<<"$missed"
-shot corner-fall-3 GamePlay 1260 1 <<<"$missed"
+shot corner-fall-1 GamePlay 1206 1 <<<"$missed"
+shot corner-fall-2 GamePlay 1214 1 <<<"$missed"
+shot corner-fall-3 GamePlay 1240 1 <<<"$missed"
+
+# A turn swiped before the corner: the run screen's arrow while it is pending, and once it is taken.
+shot turn-pending GamePlay 1150 1 <<<"$missed
+18.7 key Right"
+shot turn-taken GamePlay 1300 1 <<<"$missed
+18.7 key Right"
 
 # The train yard after the corners: trains, a tipped wagon, a one-lane barricade.
 shot yard GamePlay 1790 1 --autopilot </dev/null
