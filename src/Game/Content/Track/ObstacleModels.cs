@@ -81,7 +81,7 @@ public static class ObstacleModels
         var dot = MathF.Min(0.4f, (width - 0.6f) / SignMeshes.WordWidth("JUMP", 1f));
         // Lying on the deck, drawn long so that it reads at the camera's low angle.
         Parts.Visual(t, "Jump Mark", SignMeshes.Word("JUMP", dot, 0.05f), TrackPalette.MarkWhite, new Vector3(0f, 0.03f, -9f),
-            new Vector3(90f, 180f, 0f), new Vector3(1f, 2.4f, 1f));
+            new Vector3(90f, 0f, 0f), new Vector3(1f, 2.4f, 1f));
         return root;
     }
 
