@@ -127,7 +127,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void TheExecutablePrintsItsVersionAndRefusesBadArgumentsWithExitCodeTwo()
+    public void TheExecutablePrintsItsVersionRefusesBadArgumentsWithExitCodeTwoAndLogsItsVersionFirst()
     {
         var version = RunExecutable("--version");
         Assert.Equal(0, version.Code);
@@ -137,6 +137,20 @@ public sealed class CommandLineTests
         var bad = RunExecutable("--size", "0x0");
         Assert.Equal(2, bad.Code);
         Assert.Single(bad.Error.TrimEnd().Split('\n'));
+
+        var data = Directory.CreateTempSubdirectory("quorvale-cli-");
+        try
+        {
+            var run = RunExecutable("--headless", "--seconds", "0.1", "--trace", "--data-dir", data.FullName);
+            Assert.Equal(0, run.Code);
+            var first = System.Text.Json.JsonDocument.Parse(run.Output.Split('\n')[0]).RootElement;
+            Assert.Equal("log", first.GetProperty("event").GetString());
+            Assert.Equal($"Quorvale Run {GameVersion.Text}", first.GetProperty("text").GetString());
+        }
+        finally
+        {
+            data.Delete(true);
+        }
     }
 
     private static (int Code, string Output, string Error) RunExecutable(params string[] args)

@@ -50,6 +50,32 @@ public class InputAndWidgetTests
         Assert.Equal(["above down 475,265", "above up 485,275", "above click"], got);
     }
 
+    [Theory]
+    [InlineData(90f, 0f, -200f, -90f)] // a quarter turn counter-clockwise takes the right-hand child to the top
+    [InlineData(-90f, 0f, 200f, 90f)]
+    [InlineData(180f, -200f, 0f, -180f)]
+    public void ATurnedWidgetTurnsItsChildrenAboutItsPivot(float turn, float childX, float childY, float screenDegrees)
+    {
+        using var world = new TestWorld(("S", static () =>
+        {
+            var canvas = AddCanvas();
+            var wheel = AddButton(canvas, "wheel", Vector2.Zero, new Vector2(600, 600)).GameObject;
+            AddButton(wheel.Transform, "spoke", new Vector2(200, 0), new Vector2(50, 50));
+        }));
+        Screen.Width = 1920;
+        Screen.Height = 1080;
+        var wheel = GameObject.Find("wheel")!;
+        wheel.Transform.LocalRotation = MathUtil.FromEuler(0f, 0f, turn);
+        UiWorld.Layout();
+
+        var spoke = GameObject.Find("spoke")!.GetComponent<Image>()!;
+        var offset = spoke.ScreenRect.Center - wheel.GetComponent<Image>()!.ScreenRect.Center;
+        Assert.Equal(childX, offset.X, 0.01f);
+        Assert.Equal(childY, offset.Y, 0.01f);
+        Assert.Equal(50f, spoke.ScreenRect.Width, 0.01f);
+        Assert.Equal(MathUtil.WrapSigned(screenDegrees), MathUtil.WrapSigned(spoke.ScreenRotation), 0.01f);
+    }
+
     [Fact]
     public void ReleaseOffTheButtonIsNoClickAndInactiveWidgetsTakeNothing()
     {

@@ -41,6 +41,8 @@ public class CharacterStoreTests
         Assert.Equal(0, game.Menu.BrowsedCharacter);
         foreach (var buy in game.Menu.priceBtn) Assert.False(buy!.ActiveInHierarchy, buy.Transform.Parent!.GameObject.Name);
         Assert.True(game.Shown(Store + "SelectButton"));
+        // Character 0 is the one that runs.
+        Assert.Equal("SELECTED", game.Find(Store + "SelectButton/Face/Label").GetComponent<Quorvale.Engine.UI.Text>()!.Content);
     }
 
     [Fact]

@@ -155,12 +155,39 @@ public class MainMenuTests
         Assert.Equal("777", game.Menu.currentCoinsText!.Content);
     }
 
+    [Theory]
+    [InlineData(true, "GamePlay")]
+    [InlineData(false, "MainMenu")]
+    public void AutopilotPressesPlayOnceTheDataProtectionIsConfirmed(bool confirmed, string scene)
+    {
+        using var game = new MenuGame(confirmed: confirmed);
+        Quorvale.Game.Track.Autopilot.Engaged = true;
+        game.LoadMenu();
+        game.Host.Frame(2);
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
+    }
+
     [Fact]
-    public void FirstSceneLeadsToTheMainMenu()
+    public void ReplayLessonClearsTheLessonFlagAndStartsARun()
     {
         using var game = new MenuGame();
+        game.Store.SetInt(FirstRunLesson.DoneKey, 1);
+        game.LoadMenu();
+        game.Click("HUD/SettingsButton");
+        game.Host.RunSeconds(1.2f);
+        game.Click("SettingsPopup/Panel/Body/Controls/LessonReplayButton");
+        Assert.Equal(0, Settings.GetInt(FirstRunLesson.DoneKey));
+        Assert.Equal("GamePlay", SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
+    public void FirstSceneLeadsToTheMainMenuOnceThePolicyWasAgreedTo()
+    {
+        using var game = new MenuGame();
+        game.Store.SetInt("PolicyAgreed", 1);
         game.Host.Load("Start");
-        game.Host.Frame(3);
+        game.Host.RunSeconds(2.1f);
+        game.Host.Frame(2);
         Assert.Equal("MainMenu", SceneManager.ActiveSceneName);
         Assert.NotNull(game.Host.FindObject<MainMenu>());
     }

@@ -12,10 +12,12 @@ namespace Quorvale.Tests.Menu;
 /// <summary>The real game in a headless host, with the main menu loaded on a store the test prepares.</summary>
 internal sealed class MenuGame : IDisposable
 {
-    public MenuGame(ISettingsBackend? store = null, bool confirmed = true, int coins = -1)
+    /// <param name="consent">The stored consent answer; 2 (accepted) keeps the consent popup away, -1 stores none.</param>
+    public MenuGame(ISettingsBackend? store = null, bool confirmed = true, int coins = -1, int consent = 2)
     {
         Store = store ?? new MemorySettingsBackend();
         if (confirmed) Store.SetInt("GDRPEnable", 1);
+        if (consent >= 0) Store.SetInt("ConsentValue", consent);
         if (coins >= 0) Store.SetInt("coins", coins);
         Host = new HeadlessHost(WithLightRunScene(), new HeadlessOptions { Store = Store });
     }

@@ -2,8 +2,6 @@ using Quorvale.Engine;
 using Quorvale.Engine.Bridge;
 using Quorvale.Engine.Headless;
 using Quorvale.Engine.Storage;
-using Quorvale.Game.Content;
-using Quorvale.Game.Content.Scenes;
 using Quorvale.Game.Publisher;
 using Xunit;
 
@@ -16,10 +14,7 @@ public sealed class AdFacadeTests : IDisposable
 
     public AdFacadeTests()
     {
-        var menu = new SceneDefinition("MainMenu", PersistentObjects.Build);
-        host = new HeadlessHost(new GameDefinition([menu], GameContent.Definition.StatefulAssemblies));
-        host.Load("MainMenu");
-        host.Frame();
+        host = BareScene.Start();
     }
 
     public void Dispose() => host.Dispose();

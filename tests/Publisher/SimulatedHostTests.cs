@@ -3,8 +3,6 @@ using Quorvale.Engine;
 using Quorvale.Engine.App;
 using Quorvale.Engine.Headless;
 using Quorvale.Engine.Storage;
-using Quorvale.Game.Content;
-using Quorvale.Game.Content.Scenes;
 using Quorvale.Game.Publisher;
 using Quorvale.Tests.Storage;
 using Xunit;
@@ -19,10 +17,7 @@ public sealed class SimulatedHostTests : IDisposable
 
     public SimulatedHostTests()
     {
-        var menu = new SceneDefinition("MainMenu", PersistentObjects.Build);
-        host = new HeadlessHost(new GameDefinition([menu], GameContent.Definition.StatefulAssemblies));
-        host.Load("MainMenu");
-        host.Frame();
+        host = BareScene.Start();
     }
 
     public void Dispose()
@@ -135,10 +130,11 @@ public sealed class SimulatedHostTests : IDisposable
         Assert.True(Settings.HasKey("coins"));
 
         Assert.True(host.Click("SimulatedHost/ConfirmClear/Panel/" + answer));
-        host.Frame();
+        host.Frame(2);
 
-        Assert.Equal(kept, Settings.HasKey("coins"));
-        Assert.Equal(!kept, AppServices.QuitRequested);
+        // Deleting the data starts the game over (whose first scene writes its own starting coins) instead of closing it.
+        Assert.Equal(kept ? 77 : 0, Settings.GetInt("coins"));
+        Assert.False(AppServices.QuitRequested);
         Assert.Null(simulated.Current);
     }
 

@@ -90,6 +90,21 @@ public sealed class RunScreenTests
         Assert.Equal(mission0 == "Unlocked", run.Manager.missionCompleteCheck);
     }
 
+    [Theory]
+    [InlineData(500, 501, true)]
+    [InlineData(500, 500, false)]
+    [InlineData(0, 0, false)]
+    public void GameOverShowsNewBestOnlyWhenTheRunBeatTheBestItShows(int storedBest, int score, bool badge)
+    {
+        using var run = new RunFlowFixture(beforeLoad: () => Settings.SetInt("BestScore", storedBest));
+        run.Screen.score = score;
+
+        run.Detector.StartDeath();
+
+        Assert.Equal(badge, run.Screen.newBestBadge!.ActiveSelf);
+        Assert.Equal(storedBest.ToString(), RunFlowFixture.TextOf(run.Screen.gameoverBestScoreText));
+    }
+
     [Fact]
     public void ResumeWithinTheFreezeDelayLeavesTheGameRunning()
     {

@@ -16,6 +16,7 @@ public class ButtonContrastTests
     [Theory]
     [InlineData("MainMenu")]
     [InlineData("GamePlay")]
+    [InlineData("Home")]
     public void EveryTextOnAButtonFaceStandsOutFromTheFace(string scene)
     {
         var store = new MemorySettingsBackend();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -6,10 +7,12 @@ namespace Quorvale.Tests.Web;
 
 /// <summary>
 /// An HTTP server on 127.0.0.1 at a free port: "/ok" answers "hello", "/slow" answers only after
-/// the server is disposed (or 10 s), anything else is a 404.
+/// the server is disposed (or 10 s), paths given to <see cref="Serve"/> answer their body, anything
+/// else is a 404.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
+    private readonly ConcurrentDictionary<string, (string Body, float Delay)> replies = new();
     private readonly HttpListener listener = new();
     private readonly CancellationTokenSource stop = new();
     private readonly Task loop;
@@ -29,6 +32,9 @@ public sealed class LocalHttpServer : IDisposable
     public int Requests => Volatile.Read(ref requests);
 
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
+
+    /// <summary>From now on <paramref name="path"/> answers <paramref name="body"/>, after a delay (cut short by disposing).</summary>
+    public void Serve(string path, string body, float delaySeconds = 0f) => replies[path] = (body, delaySeconds);
 
     public void Dispose()
     {
@@ -70,6 +76,11 @@ public sealed class LocalHttpServer : IDisposable
         try
         {
             var path = context.Request.Url!.AbsolutePath;
+            if (replies.TryGetValue(path, out var reply))
+            {
+                await Reply(context, reply.Body, reply.Delay);
+                return;
+            }
             if (path == "/slow")
             {
                 try
@@ -91,6 +102,25 @@ public sealed class LocalHttpServer : IDisposable
         {
             // The client gave up (a timeout test) or the server is stopping.
         }
+    }
+
+    private async Task Reply(HttpListenerContext context, string text, float delaySeconds)
+    {
+        if (delaySeconds > 0)
+        {
+            try
+            {
+                await Task.Delay(TimeSpan.FromSeconds(delaySeconds), stop.Token);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        }
+        var body = Encoding.UTF8.GetBytes(text);
+        context.Response.StatusCode = 200;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.OutputStream.WriteAsync(body);
+        context.Response.Close();
     }
 
     private static int FreePort()

@@ -1,5 +1,6 @@
 using Quorvale.Desktop.Platform;
 using Quorvale.Engine;
+using Quorvale.Engine.App;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
 using Quorvale.Game.Run;
@@ -11,7 +12,7 @@ public static class WindowRun
 {
     public static int Run(LaunchOptions options)
     {
-        Log.Written += static line => Console.Error.WriteLine(line);
+        Log.Written += StandardError.WriteLine;
         Log.Write(GameVersion.LogLine);
         var size = options.Size ?? WindowSize.Default;
         var script = InputFile.Load(options.InputFile);
@@ -23,7 +24,9 @@ public static class WindowRun
             GameOptions.Apply(options);
             DesktopWindow.FocusLost += GamePlayUI.OnFocusLost;
             GameRandom.Seed(options.Seed);
+            Notifications.Service = new SystemdNotificationService();
             SceneManager.SetBuildList(GameContent.Definition.Scenes);
+            CrashDrill.Arm();
             SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));
         });
         Settings.Backend.Dispose();

@@ -59,7 +59,7 @@ internal static class HostScreens
             ImageShape.Rounded, 0.1f).Transform;
         UiKit.Label(panel, "Title", UiKit.Top, new Vector2(0f, 80f), new Vector2(950f, 80f), "Delete all progress?", 64f, UiPalette.Text);
         UiKit.Label(panel, "Detail", UiKit.Top, new Vector2(0f, 210f), new Vector2(950f, 120f),
-            "Coins, scores, characters and missions on this computer\nwill be erased, and the game will close.", 36f, Color.White.WithAlpha(0.8f));
+            "Coins, scores, characters and missions on this computer\nwill be erased, and the game will start over.", 36f, Color.White.WithAlpha(0.8f));
         var size = new Vector2(400f, 120f);
         UiKit.Button(panel, "cancelButton", UiKit.Bottom, new Vector2(-230f, -110f), size, UiPalette.Blue, UiPalette.BlueShadow, "CANCEL", 48f,
             screen.Cancel, 0.3f);

@@ -26,13 +26,21 @@ public sealed class SimulatedHost : IHost
 
     public HostSettings Settings { get; }
 
+    /// <summary>The store file deleted by "CleanPackageData"; null: only its keys are.</summary>
+    public string? StoreFile { get; init; }
+
+    /// <summary>Run after a data wipe has reset the game, to set the launch up again.</summary>
+    public Action? AfterWipe { get; init; }
+
     /// <summary>The screen on show (an <see cref="AdScreen"/> or a <see cref="ConfirmScreen"/>), if any.</summary>
     public Behaviour? Current => Component.IsAlive(current) ? current : null;
 
     /// <summary>Makes a simulated host, answering from <paramref name="settingsFile"/> (defaults when absent), the game's host.</summary>
-    public static SimulatedHost Install(string? settingsFile)
+    public static SimulatedHost Install(string? settingsFile) => Install(HostSettings.Load(settingsFile));
+
+    public static SimulatedHost Install(HostSettings settings, string? storeFile = null, Action? afterWipe = null)
     {
-        var host = new SimulatedHost(HostSettings.Load(settingsFile));
+        var host = new SimulatedHost(settings) { StoreFile = storeFile, AfterWipe = afterWipe };
         HostBridge.Host = host;
         return host;
     }
@@ -107,13 +115,7 @@ public sealed class SimulatedHost : IHost
     private void AskToClear()
     {
         var screen = HostScreens.ConfirmClear(Canvas());
-        screen.onConfirmed = static () =>
-        {
-            EngineSettings.DeleteAll();
-            Log.Write("SimulatedHost: the player's data was cleared; closing.");
-            // As on a phone, clearing an app's data ends it: nothing in memory writes the old values back.
-            AppServices.Quit();
-        };
+        screen.onConfirmed = () => PlayerDataWipe.Run(StoreFile, AfterWipe);
         screen.onClosed = () => Closed(screen);
         Present(screen);
     }

@@ -46,6 +46,7 @@ public static class DesktopWindow
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Stats = new FrameStats();
         PendingShots.Clear();
         var fonts = new FontAtlas();

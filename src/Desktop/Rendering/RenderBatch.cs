@@ -3,30 +3,40 @@ using Quorvale.Engine.Rendering;
 
 namespace Quorvale.Desktop.Rendering;
 
-/// <summary>The visible instances of one (mesh, material) pair this frame; the array only ever grows.</summary>
+/// <summary>
+/// The visible instances of one mesh in one pass (solid or see-through) this frame, whatever their
+/// materials: colour and surface travel per instance. The array and the GPU buffer only ever grow.
+/// </summary>
 public sealed class RenderBatch
 {
-    private Matrix4x4[] transforms = new Matrix4x4[16];
+    private InstanceData[] instances = new InstanceData[16];
+    private readonly InstanceBuffer buffer = new();
 
-    public RenderBatch(Mesh mesh, Material material)
+    public RenderBatch(Mesh mesh, bool opaque)
     {
         Mesh = mesh;
-        Material = material;
+        Opaque = opaque;
     }
 
     public Mesh Mesh { get; }
 
-    public Material Material { get; }
+    public bool Opaque { get; }
 
     public int Count { get; private set; }
 
-    public Matrix4x4[] Transforms => transforms;
+    public ReadOnlySpan<InstanceData> Instances => instances.AsSpan(0, Count);
 
     public void Clear() => Count = 0;
 
-    public void Add(in Matrix4x4 transform)
+    public void Add(in Matrix4x4 world, Vector4 color, float emission, bool unlit, Vector4 curve)
     {
-        if (Count == transforms.Length) Array.Resize(ref transforms, transforms.Length * 2);
-        transforms[Count++] = transform;
+        if (Count == instances.Length) Array.Resize(ref instances, instances.Length * 2);
+        instances[Count++] = InstanceData.Of(world, color, emission, unlit, curve);
+    }
+
+    public void Draw(WorldShader shader)
+    {
+        buffer.Upload(Instances);
+        buffer.Draw(GpuMesh.Of(Mesh).Mesh, shader, Count);
     }
 }

@@ -7,9 +7,9 @@ using EngineColor = Quorvale.Engine.Color;
 namespace Quorvale.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3-D world: visible renderers gathered into per-(mesh, material) batches, each drawn
-/// with one instanced call, then particles as small instanced cubes. Nothing is allocated per
-/// frame once the batches for the scene's pairs exist.
+/// Draws the 3-D world: visible renderers gathered into one batch per mesh kind and pass (solid,
+/// then see-through), each drawn with one instanced call whatever the materials, and all particles as
+/// one batch of small cubes. Nothing is allocated per frame once the batches for the scene's meshes exist.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -20,20 +20,26 @@ public sealed class SceneRenderer
     private readonly WorldShader shader;
     private readonly Dictionary<long, RenderBatch> batches = new();
     private readonly List<RenderBatch> frameBatches = new(256);
-    private readonly Matrix4x4[] particles = new Matrix4x4[ParticleEmitter.Capacity];
-    private readonly Mesh particleCube;
+    private readonly GpuMesh particleCube;
+    private readonly RenderBatch particles;
     private Vector4 sceneCurve;
 
     public SceneRenderer()
     {
         shader = new WorldShader();
         if (!shader.IsValid) throw new InvalidOperationException("The world shader did not compile.");
-        particleCube = new Mesh("Particle", CubeCorners(out var normals, out var indices), normals, indices);
+        particleCube = GpuMesh.Of(new Mesh("Particle", CubeCorners(out var normals, out var indices), normals, indices));
+        particles = new RenderBatch(particleCube.Kind.First, true);
     }
 
     public int BatchesDrawn { get; private set; }
 
     public int InstancesDrawn { get; private set; }
+
+    /// <summary>The batches of the last frame drawn (the world, then the particles), for tools that record the picture.</summary>
+    public IReadOnlyList<RenderBatch> FrameBatches => frameBatches;
+
+    public RenderBatch Particles => particles;
 
     /// <summary>The sky colour of the main camera, for clearing.</summary>
     public static EngineColor SkyColor => Camera.Main?.ClearColor ?? new EngineColor(0.5f, 0.7f, 0.9f);
@@ -52,12 +58,14 @@ public sealed class SceneRenderer
         // The x mirror into GL's frame reverses winding: our front faces are GL's clockwise ones.
         Rlgl.SetCullFace(CullFront);
         SetFrameUniforms(camera, aspect);
+        Rlgl.EnableShader(shader.Shader.Id);
         DrawBatches(opaque: true);
         DrawParticles();
         // See-through surfaces test against depth but do not hide what lies behind them.
         Rlgl.DisableDepthMask();
         DrawBatches(opaque: false);
         Rlgl.EnableDepthMask();
+        Rlgl.DisableShader();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
     }
@@ -75,18 +83,22 @@ public sealed class SceneRenderer
             var mesh = r.Mesh;
             var material = r.Material;
             if (!r.IsVisible || mesh == null || material == null) continue;
-            var key = ((long)mesh.Id << 32) | (uint)material.Id;
+            var color = material.Color;
+            var opaque = color.A >= 0.999f;
+            var gpu = GpuMesh.Of(mesh);
+            var key = ((long)gpu.Kind.Id << 1) | (opaque ? 0L : 1L);
             if (!batches.TryGetValue(key, out var batch))
             {
-                batch = new RenderBatch(mesh, material);
+                batch = new RenderBatch(gpu.Kind.First, opaque);
                 batches.Add(key, batch);
             }
             if (batch.Count == 0) frameBatches.Add(batch);
-            batch.Add(r.Transform.LocalToWorld);
+            var curve = material.GetVector(CurveProperty);
+            batch.Add(Stretched(gpu, r.Transform.LocalToWorld), color.ToVector4(), material.Emission, material.Unlit, curve);
             if (!curveFound && material.HasVector(CurveProperty))
             {
                 // Materials share one curve; particles follow it so they stay on the bent track.
-                sceneCurve = material.GetVector(CurveProperty);
+                sceneCurve = curve;
                 curveFound = true;
             }
         }
@@ -118,47 +130,40 @@ public sealed class SceneRenderer
         shader.SetFog(RenderSettings.Fog, RenderSettings.FogStart, RenderSettings.FogEnd, new Vector3(fog.R, fog.G, fog.B));
     }
 
-    private unsafe void DrawBatches(bool opaque)
+    private void DrawBatches(bool opaque)
     {
         for (var i = 0; i < frameBatches.Count; i++)
         {
             var batch = frameBatches[i];
-            var m = batch.Material;
-            if (m.Color.A >= 0.999f != opaque) continue;
-            shader.SetSurface(m.Color.ToVector4(), m.Emission, m.Unlit, m.GetVector(CurveProperty));
-            var gpu = GpuMesh.Of(batch.Mesh);
-            fixed (Matrix4x4* transforms = batch.Transforms)
-            {
-                Raylib.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, batch.Count);
-            }
+            if (batch.Opaque != opaque) continue;
+            batch.Draw(shader);
             BatchesDrawn++;
             InstancesDrawn += batch.Count;
         }
     }
 
-    private unsafe void DrawParticles()
+    private void DrawParticles()
     {
+        particles.Clear();
         var emitters = RenderWorld.AllEmitters;
-        var gpu = GpuMesh.Of(particleCube);
         for (var e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
-            var count = emitter.AliveCount;
-            if (count == 0) continue;
-            for (var i = 0; i < count; i++)
+            var color = emitter.Color.ToVector4();
+            for (var i = 0; i < emitter.AliveCount; i++)
             {
                 var size = emitter.Size * MathF.Max(emitter.ParticleLife(i), 0f);
-                particles[i] = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(emitter.ParticlePosition(i));
+                var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(emitter.ParticlePosition(i));
+                particles.Add(Stretched(particleCube, world), color, 0f, true, sceneCurve);
             }
-            shader.SetSurface(emitter.Color.ToVector4(), 0f, true, sceneCurve);
-            fixed (Matrix4x4* transforms = particles)
-            {
-                Raylib.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, count);
-            }
-            BatchesDrawn++;
-            InstancesDrawn += count;
         }
+        if (particles.Count == 0) return;
+        particles.Draw(shader);
+        BatchesDrawn++;
+        InstancesDrawn += particles.Count;
     }
+
+    private static Matrix4x4 Stretched(GpuMesh gpu, in Matrix4x4 world) => gpu.IsStretched ? gpu.FromKind * world : world;
 
     /// <summary>A unit cube for sparks; the renderer cannot depend on the game's mesh factory.</summary>
     private static Vector3[] CubeCorners(out Vector3[] normals, out ushort[] indices)

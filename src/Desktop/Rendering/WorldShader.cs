@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Quorvale.Desktop.Rendering;
 
 /// <summary>
-/// The one shader every 3-D batch uses: instanced transforms, up to two directional lights plus
-/// ambient, material colour with emission or unlit, linear fog by view distance, and the
-/// curved-world bend.
+/// The one shader every 3-D batch uses: per-instance transform, colour and surface (emission,
+/// unlit, bend), so that objects sharing a mesh share a draw call whatever their materials; up to
+/// two directional lights plus ambient, and linear fog by view distance.
 ///
 /// Bend, in GL view space with d = the depth in front of the eye:
 ///     x += 0.25 · QOffset.x · d²,   y += 0.25 · QOffset.y · d²
@@ -21,11 +21,14 @@ public sealed class WorldShader
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
+        in vec4 instanceColor;
+        in vec4 instanceSurface;
         uniform mat4 uView;
         uniform mat4 uProjection;
-        uniform vec4 uQOffset;
         out vec3 fragNormal;
         out float fragDistance;
+        flat out vec4 fragColor;
+        flat out vec2 fragSurface;
         void main()
         {
             // System.Numerics matrices reach GLSL as their own transposes: multiply row vectors.
@@ -33,12 +36,14 @@ public sealed class WorldShader
             vec4 view = world * uView;
             fragDistance = length(view.xyz);
             float depth = max(-view.z, 0.0);
-            view.xy += uQOffset.xy * (0.25 * depth * depth);
+            view.xy += instanceSurface.zw * (0.25 * depth * depth);
             gl_Position = view * uProjection;
             // Inverse-transpose via cofactors, signed by the determinant, so scaled objects light right.
             mat3 a = transpose(mat3(instanceTransform));
             mat3 cofactor = mat3(cross(a[1], a[2]), cross(a[2], a[0]), cross(a[0], a[1]));
             fragNormal = cofactor * vertexNormal * sign(dot(a[0], cross(a[1], a[2])));
+            fragColor = instanceColor;
+            fragSurface = instanceSurface.xy;
         }
         """;
 
@@ -46,8 +51,8 @@ public sealed class WorldShader
         #version 330
         in vec3 fragNormal;
         in float fragDistance;
-        uniform vec4 uColor;
-        uniform vec2 uSurface;
+        flat in vec4 fragColor;
+        flat in vec2 fragSurface;
         uniform vec3 uAmbient;
         uniform vec3 uLightDirection0;
         uniform vec3 uLightColor0;
@@ -62,31 +67,29 @@ public sealed class WorldShader
             vec3 light = uAmbient
                 + uLightColor0 * max(dot(n, -uLightDirection0), 0.0)
                 + uLightColor1 * max(dot(n, -uLightDirection1), 0.0);
-            // uSurface: x = emission, y = unlit switch.
-            vec3 color = uColor.rgb * mix(light, vec3(1.0), uSurface.y) + uColor.rgb * uSurface.x;
+            // fragSurface: x = emission, y = unlit switch.
+            vec3 color = fragColor.rgb * mix(light, vec3(1.0), fragSurface.y) + fragColor.rgb * fragSurface.x;
             if (uFog.z > 0.5)
             {
                 float visible = clamp((uFog.y - fragDistance) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
                 color = mix(uFogColor, color, visible);
             }
-            finalColor = vec4(color, uColor.a);
+            finalColor = vec4(color, fragColor.a);
         }
         """;
 
-    private readonly int view, projection, qOffset, color, surface, ambient;
+    private readonly int view, projection, ambient;
     private readonly int lightDirection0, lightColor0, lightDirection1, lightColor1, fog, fogColor;
 
     public unsafe WorldShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         var shader = Shader;
-        // Raylib's instanced draw binds its transform buffer at the "model matrix" slot.
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        TransformLocation = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        ColorLocation = Raylib.GetShaderLocationAttrib(shader, "instanceColor");
+        SurfaceLocation = Raylib.GetShaderLocationAttrib(shader, "instanceSurface");
         view = Raylib.GetShaderLocation(shader, "uView");
         projection = Raylib.GetShaderLocation(shader, "uProjection");
-        qOffset = Raylib.GetShaderLocation(shader, "uQOffset");
-        color = Raylib.GetShaderLocation(shader, "uColor");
-        surface = Raylib.GetShaderLocation(shader, "uSurface");
         ambient = Raylib.GetShaderLocation(shader, "uAmbient");
         lightDirection0 = Raylib.GetShaderLocation(shader, "uLightDirection0");
         lightColor0 = Raylib.GetShaderLocation(shader, "uLightColor0");
@@ -94,18 +97,18 @@ public sealed class WorldShader
         lightColor1 = Raylib.GetShaderLocation(shader, "uLightColor1");
         fog = Raylib.GetShaderLocation(shader, "uFog");
         fogColor = Raylib.GetShaderLocation(shader, "uFogColor");
-        Material = Raylib.LoadMaterialDefault();
-        var material = Material;
-        material.Shader = shader;
-        Material = material;
     }
 
     public Shader Shader { get; }
 
-    /// <summary>Raylib's material wrapper around the shader, for DrawMeshInstanced.</summary>
-    public Material Material { get; }
+    /// <summary>First of the four attribute slots of the per-instance transform's columns.</summary>
+    public int TransformLocation { get; }
 
-    public unsafe bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Locs != null;
+    public int ColorLocation { get; }
+
+    public int SurfaceLocation { get; }
+
+    public unsafe bool IsValid => Raylib.IsShaderValid(Shader) && Shader.Locs != null && TransformLocation >= 0;
 
     public void SetCamera(in Matrix4x4 viewMatrix, in Matrix4x4 projectionMatrix)
     {
@@ -127,19 +130,6 @@ public sealed class WorldShader
         Set3(fogColor, colour);
     }
 
-    public void SetSurface(Vector4 colour, float emission, bool unlit, Vector4 curve)
-    {
-        Set4(color, colour);
-        Set2(surface, new Vector2(emission, unlit ? 1f : 0f));
-        Set4(qOffset, curve);
-    }
-
-    private unsafe void Set2(int location, Vector2 value) =>
-        Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec2);
-
     private unsafe void Set3(int location, Vector3 value) =>
         Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
-
-    private unsafe void Set4(int location, Vector4 value) =>
-        Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec4);
 }

@@ -9,7 +9,8 @@ namespace Quorvale.Desktop.Ui;
 
 /// <summary>
 /// Draws the widget list over the 3-D view: images as rectangles, rounded rectangles or circles
-/// cut by their fill amount, and texts with the game font. <paramref name="scale"/> of
+/// cut by their fill amount, and texts with the game font. Turned widgets turn about their centre:
+/// texts, plain rectangles and radial fills follow the turn; rounded shapes stay upright. <paramref name="scale"/> of
 /// <see cref="Draw"/> maps window pixels to target pixels (screenshots at a multiple).
 /// </summary>
 public sealed class UiRenderer
@@ -42,7 +43,8 @@ public sealed class UiRenderer
         var fill = image.FillAmount;
         if (fill > 0f && colour.A > 0)
         {
-            if (fill >= 1f) DrawShape(image, rect, colour);
+            if (fill >= 1f && image.ScreenRotation != 0f && image.Shape == ImageShape.Rectangle) DrawTurnedRectangle(rect, image.ScreenRotation, colour);
+            else if (fill >= 1f) DrawShape(image, rect, colour);
             else if (image.FillMethod == FillMethod.Radial) DrawRadial(image, rect, colour, fill);
             else DrawCut(image, rect, colour, fill);
         }
@@ -95,16 +97,24 @@ public sealed class UiRenderer
     private static void DrawRadial(EngineImage image, Rectangle rect, Color colour, float fill)
     {
         var centre = Centre(rect);
-        var end = -90f + 360f * fill;
+        var start = -90f + image.ScreenRotation;
+        var end = start + 360f * fill;
         if (image.Shape == ImageShape.Circle)
         {
-            Raylib.DrawCircleSector(centre, Radius(rect), -90f, end, 48, colour);
+            Raylib.DrawCircleSector(centre, Radius(rect), start, end, 48, colour);
             return;
         }
         BeginClip(rect);
         var reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) * 0.5f + 1f;
-        Raylib.DrawCircleSector(centre, reach, -90f, end, 48, colour);
+        Raylib.DrawCircleSector(centre, reach, start, end, 48, colour);
         Raylib.EndScissorMode();
+    }
+
+    private static void DrawTurnedRectangle(Rectangle rect, float degrees, Color colour)
+    {
+        var half = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
+        var centred = new Rectangle(rect.X + half.X, rect.Y + half.Y, rect.Width, rect.Height);
+        Raylib.DrawRectanglePro(centred, half, degrees, colour);
     }
 
     private static void DrawRingOutline(Rectangle rect, float thick, Color colour)
@@ -154,9 +164,18 @@ public sealed class UiRenderer
                         1 => rect.X + (rect.Width - w) * 0.5f,
                         _ => rect.X + rect.Width - w,
                     };
+                    var lineText = (sbyte*)(bytes + cache.LineStart(line));
+                    var top = y + line * size * LineHeight;
+                    if (text.ScreenRotation != 0f)
+                    {
+                        // Turned about the rectangle's centre: the line keeps its place relative to it.
+                        var centre = Centre(rect);
+                        Raylib.DrawTextPro(face, lineText, centre, new Vector2(centre.X - x, centre.Y - top), text.ScreenRotation, size, spacing, colour);
+                        continue;
+                    }
                     // Whole pixels keep the bilinear-filtered glyphs crisp.
-                    var at = new Vector2(MathF.Round(x), MathF.Round(y + line * size * LineHeight));
-                    Raylib.DrawTextEx(face, (sbyte*)(bytes + cache.LineStart(line)), at, size, spacing, colour);
+                    var at = new Vector2(MathF.Round(x), MathF.Round(top));
+                    Raylib.DrawTextEx(face, lineText, at, size, spacing, colour);
                 }
             }
         }

@@ -10,6 +10,7 @@ public static class EngineState
         Input.Reset();
         Screen.Reset();
         Log.Reset();
+        WallClock.Reset();
         GameRandom.Seed(0);
         Rendering.RenderWorld.Reset();
         UI.Canvas.Reset();
@@ -19,6 +20,8 @@ public static class EngineState
         Bridge.HostBridge.Reset();
         Storage.Settings.Reset();
         App.AppServices.Reset();
+        App.Notifications.Reset();
+        Clock.Reset();
         Physics.PhysicsWorld.Reset();
     }
 }

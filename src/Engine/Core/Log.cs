@@ -1,22 +1,41 @@
 namespace Quorvale.Engine;
 
-/// <summary>The engine log: plain lines, no levels, with one switch for the whole program.</summary>
+/// <summary>
+/// The engine log: plain lines, no levels, with one switch for the whole program. The trace hears
+/// every line whatever the switch says, so a traced run stays complete after the game turns its log off.
+/// </summary>
 public static class Log
 {
-    public static bool Enabled { get; set; } = true;
+    private static bool enabled = true;
+
+    /// <summary>The log switch; reads on while <see cref="KeepOn"/> is set, whatever the game turned off.</summary>
+    public static bool Enabled
+    {
+        get => enabled || KeepOn;
+        set => enabled = value;
+    }
+
+    /// <summary>Debugging: keeps the log written after the game switches it off.</summary>
+    public static bool KeepOn { get; set; }
 
     /// <summary>Every line written while the log is on.</summary>
     public static event Action<string>? Written;
 
+    /// <summary>Every line, on or off: for the trace only.</summary>
+    internal static event Action<string>? Traced;
+
     public static void Write(string text)
     {
+        Traced?.Invoke(text);
         if (!Enabled) return;
         Written?.Invoke(text);
     }
 
     internal static void Reset()
     {
-        Enabled = true;
+        enabled = true;
+        KeepOn = false;
         Written = null;
+        Traced = null;
     }
 }

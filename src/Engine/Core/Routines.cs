@@ -190,7 +190,11 @@ internal static class Routines
         slot.Owner!.routineCount--;
         slot.Owner = null;
         slot.Instruction = null;
-        slot.Stack.Clear();
+        // A stopped routine still runs its finally blocks, so what it holds (a web request) is released.
+        while (slot.Stack.Count > 0)
+        {
+            if (slot.Stack.Pop() is IDisposable step) step.Dispose();
+        }
         slot.Generation++;
         Free.Push(slot.Index);
     }

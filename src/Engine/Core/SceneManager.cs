@@ -8,6 +8,7 @@ public static class SceneManager
 {
     private static readonly List<SceneDefinition> BuildList = new();
     private static int pendingIndex = -1;
+    private static Action? pendingRestart;
 
     public static string ActiveSceneName { get; private set; } = "";
 
@@ -43,6 +44,16 @@ public static class SceneManager
             return;
         }
         pendingIndex = index;
+    }
+
+    /// <summary>
+    /// A fresh start, after this frame: every object goes, kept ones included; then
+    /// <paramref name="beforeBuild"/> runs (to put process state back) and the scene is built.
+    /// </summary>
+    public static void Restart(int index, Action beforeBuild)
+    {
+        LoadScene(index);
+        if (pendingIndex == index) pendingRestart = beforeBuild;
     }
 
     public static int IndexOf(string name)
@@ -81,12 +92,21 @@ public static class SceneManager
 
     internal static void ApplyPendingLoad()
     {
-        if (pendingIndex >= 0) LoadNow(pendingIndex);
+        if (pendingIndex < 0) return;
+        var restart = pendingRestart;
+        pendingRestart = null;
+        if (restart != null)
+        {
+            World.DestroySceneObjects(keptToo: true);
+            restart();
+        }
+        LoadNow(pendingIndex);
     }
 
     internal static void Reset()
     {
         pendingIndex = -1;
+        pendingRestart = null;
         ActiveSceneName = "";
         ActiveSceneIndex = -1;
         Loaded = null;

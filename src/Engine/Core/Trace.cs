@@ -23,7 +23,7 @@ public static class Trace
         SceneManager.Loaded += OnSceneLoaded;
         Storage.Settings.Written += OnStore;
         Bridge.HostBridge.Called += OnHost;
-        Log.Written += OnLog;
+        Log.Traced += OnLog;
     }
 
     public static void Stop()
@@ -33,7 +33,7 @@ public static class Trace
         SceneManager.Loaded -= OnSceneLoaded;
         Storage.Settings.Written -= OnStore;
         Bridge.HostBridge.Called -= OnHost;
-        Log.Written -= OnLog;
+        Log.Traced -= OnLog;
     }
 
     public static void Emit(string name, params ReadOnlySpan<TraceField> fields)

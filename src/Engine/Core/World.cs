@@ -290,13 +290,13 @@ public static class World
         c.OnDetached();
     }
 
-    /// <summary>Destroys every object that does not survive scene loads.</summary>
-    internal static void DestroySceneObjects()
+    /// <summary>Destroys every object that does not survive scene loads; with <paramref name="keptToo"/>, those as well.</summary>
+    internal static void DestroySceneObjects(bool keptToo = false)
     {
         var roots = new List<GameObject>();
         foreach (var go in Objects)
         {
-            if (go.Transform.Parent == null && go.SceneId != PersistentScene) roots.Add(go);
+            if (go.Transform.Parent == null && (keptToo || go.SceneId != PersistentScene)) roots.Add(go);
         }
         foreach (var go in roots) DestroyNow(go);
         DestroyQueue.RemoveAll(static g => g.IsDestroyed);

@@ -125,7 +125,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("write", key, e);
+            FailWrite(key, e);
             return;
         }
         Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
@@ -140,7 +140,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("write", key, e);
+            FailWrite(key, e);
             return;
         }
         Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
@@ -156,7 +156,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("write", key, e);
+            FailWrite(key, e);
             return;
         }
         Written?.Invoke(key, value);
@@ -188,6 +188,29 @@ public static class Settings
         Cleared?.Invoke();
     }
 
+    /// <summary>
+    /// Closes the store and deletes its file at <paramref name="filePath"/> (with its journals and
+    /// damaged copies); an in-memory store takes its place. Returns whether the files are gone.
+    /// </summary>
+    public static bool DeleteStoreFile(string filePath)
+    {
+        var previous = backend;
+        backend = new MemorySettingsBackend();
+        DisposeQuietly(previous);
+        try
+        {
+            var count = SqliteSettingsBackend.DeleteFiles(filePath);
+            Log.Write($"Settings: the store {filePath} was deleted ({count} file(s)).");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Settings: could not delete the store {filePath}: {e.Message}");
+            return false;
+        }
+        Cleared?.Invoke();
+        return true;
+    }
+
     /// <summary>Back to a fresh in-memory store with no listeners. The old backend is closed.</summary>
     public static void Reset()
     {
@@ -202,6 +225,13 @@ public static class Settings
     /// <summary>A key whose stored row was skipped: says which value stands in for it.</summary>
     private static void TellUnreadable(string key, string problem, string used) =>
         Log.Write($"Settings: '{key}' could not be read ({problem}); using {used}.");
+
+    /// <summary>A write the file refused: logged, never traced as stored, and the menu will say saving has stopped.</summary>
+    private static void FailWrite(string key, Exception e)
+    {
+        Fail("write", key, e);
+        if (backend is SqliteSettingsBackend file) UnsavedReason ??= SettingsStoreUnwritableException.ReasonFor(e, file.FilePath);
+    }
 
     private static void Fail(string what, string key, Exception e) =>
         Log.Write($"Settings: could not {what} '{key}': {e.GetType().Name}: {e.Message}");

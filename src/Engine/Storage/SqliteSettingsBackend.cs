@@ -312,6 +312,37 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
 
     private static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
 
+    /// <summary>
+    /// Deletes a closed store: the file, its journals and the damaged copies set aside beside it.
+    /// Only those names, only in the store's own folder; a link is removed, never what it points at.
+    /// Returns how many files went.
+    /// </summary>
+    public static int DeleteFiles(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder == null || !Directory.Exists(folder)) return 0;
+        var name = Path.GetFileName(full);
+        var deleted = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, name + "*", SearchOption.TopDirectoryOnly))
+        {
+            if (!IsStoreFile(Path.GetFileName(file), name)) continue;
+            File.Delete(file);
+            deleted++;
+        }
+        return deleted;
+    }
+
+    private static bool IsStoreFile(string candidate, string name)
+    {
+        if (candidate == name) return true;
+        foreach (var suffix in JournalSuffixes)
+        {
+            if (candidate == name + suffix) return true;
+        }
+        return candidate.StartsWith(name + ".damaged-", StringComparison.Ordinal);
+    }
+
     private static bool Exists(string target)
     {
         if (File.Exists(target)) return true;

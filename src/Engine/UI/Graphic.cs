@@ -10,6 +10,9 @@ public abstract class Graphic : Behaviour
     /// <summary>Screen rectangle from the last layout (that of the object's RectTransform).</summary>
     public RectF ScreenRect { get; internal set; }
 
+    /// <summary>Clockwise turn on screen in degrees, about the rectangle's centre, from the widgets' z turns.</summary>
+    public float ScreenRotation { get; internal set; }
+
     /// <summary>Darkened while its button is held, for feedback.</summary>
     public bool Pressed { get; internal set; }
 

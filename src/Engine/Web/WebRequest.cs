@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Quorvale.Engine.Web;
 
@@ -8,14 +9,17 @@ namespace Quorvale.Engine.Web;
 /// An HTTP GET that runs off the main thread; a routine yields it and resumes when it is done.
 /// Then <see cref="Error"/> is null and <see cref="Text"/> holds the body, or Error says what failed.
 /// </summary>
-public sealed class WebRequest : IYieldInstruction
+public sealed class WebRequest : IYieldInstruction, IDisposable
 {
     /// <summary>A feed or config answer is small; a runaway body must not eat the game's memory.</summary>
-    private const long MaxBodyBytes = 16L * 1024 * 1024;
+    public const long MaxBodyBytes = 16L * 1024 * 1024;
 
     private static readonly HttpClient Client = CreateClient();
+    private static int unreleased;
 
+    private readonly CancellationTokenSource cancel = new();
     private volatile bool isDone;
+    private bool released;
     private string? error;
     private string text = "";
     private int statusCode;
@@ -40,13 +44,22 @@ public sealed class WebRequest : IYieldInstruction
 
     public bool KeepWaiting => !isDone;
 
+    /// <summary>Whether <see cref="Dispose"/> has released this request.</summary>
+    public bool IsReleased => released;
+
+    /// <summary>Requests started and not yet released, over the whole program.</summary>
+    public static int Unreleased => Volatile.Read(ref unreleased);
+
     /// <summary>
-    /// Starts a GET of an http or https address. Any other address fails at once without a
-    /// request. A timeout of 0 or less means none.
+    /// Starts a GET of an http or https address; with <paramref name="secureOnly"/>, of an https
+    /// address or a plain http one on this machine (loopback). Any other address fails at once
+    /// without a request. A timeout of 0 or less means none; a body over
+    /// <paramref name="maxBytes"/> ends the request with an error.
     /// </summary>
-    public static WebRequest Get(string url, float timeoutSeconds)
+    public static WebRequest Get(string url, float timeoutSeconds, long maxBytes = MaxBodyBytes, bool secureOnly = false)
     {
         var request = new WebRequest(url ?? "");
+        Interlocked.Increment(ref unreleased);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) ||
             (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
@@ -54,19 +67,42 @@ public sealed class WebRequest : IYieldInstruction
             request.Finish(null, "unsupported address: only http and https are allowed", 0);
             return request;
         }
+        if (secureOnly && !IsSecureOrLoopback(uri))
+        {
+            Log.Write($"WebRequest: refused '{url}': only https addresses (or http on this machine) are fetched.");
+            request.Finish(null, "unsupported address: only https is allowed", 0);
+            return request;
+        }
         // Task.Run so that even the synchronous start of the send (DNS, connect) stays off the main thread.
-        _ = Task.Run(() => request.RunAsync(uri, timeoutSeconds));
+        _ = Task.Run(() => request.RunAsync(uri, timeoutSeconds, Math.Max(0, maxBytes)));
         return request;
     }
 
-    private async Task RunAsync(Uri uri, float timeoutSeconds)
+    /// <summary>An https address, or a plain http one whose host is this machine's loopback.</summary>
+    public static bool IsSecureOrLoopback(Uri uri)
     {
-        using var timeout = timeoutSeconds > 0
-            ? new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds))
-            : new CancellationTokenSource();
+        if (uri.Scheme == Uri.UriSchemeHttps) return true;
+        if (uri.Scheme != Uri.UriSchemeHttp) return false;
+        if (uri.IsLoopback && uri.HostNameType != UriHostNameType.Dns) return true;
+        return string.Equals(uri.Host, "localhost", StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Lets go of the request: one still running is cancelled and its answer dropped.</summary>
+    public void Dispose()
+    {
+        if (released) return;
+        released = true;
+        Interlocked.Decrement(ref unreleased);
+        if (!isDone) cancel.Cancel();
+    }
+
+    private async Task RunAsync(Uri uri, float timeoutSeconds, long maxBytes)
+    {
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel.Token);
+        if (timeoutSeconds > 0) timeout.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         try
         {
-            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseContentRead, timeout.Token)
+            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
                 .ConfigureAwait(false);
             var code = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
@@ -74,8 +110,13 @@ public sealed class WebRequest : IYieldInstruction
                 Finish(null, $"HTTP {code}", code);
                 return;
             }
-            var body = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
-            Finish(body, null, code);
+            var body = await ReadBounded(response.Content, maxBytes, timeout.Token).ConfigureAwait(false);
+            if (body == null) Finish(null, $"reply larger than {maxBytes} bytes", code);
+            else Finish(body, null, code);
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            Finish(null, "released before it finished", 0);
         }
         catch (OperationCanceledException) when (timeout.IsCancellationRequested)
         {
@@ -88,6 +129,36 @@ public sealed class WebRequest : IYieldInstruction
         catch (Exception e)
         {
             Finish(null, $"{e.GetType().Name}: {e.Message}", 0);
+        }
+    }
+
+    /// <summary>The body as text, or null once it grows past <paramref name="maxBytes"/>.</summary>
+    private static async Task<string?> ReadBounded(HttpContent content, long maxBytes, CancellationToken token)
+    {
+        if (content.Headers.ContentLength > maxBytes) return null;
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > maxBytes) return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return EncodingOf(content).GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    private static Encoding EncodingOf(HttpContent content)
+    {
+        var charset = content.Headers.ContentType?.CharSet?.Trim('"');
+        if (string.IsNullOrEmpty(charset)) return Encoding.UTF8;
+        try
+        {
+            return Encoding.GetEncoding(charset);
+        }
+        catch (ArgumentException)
+        {
+            return Encoding.UTF8;
         }
     }
 

@@ -11,10 +11,10 @@ public static class GameContent
     public static GameDefinition Definition { get; } = new(
         [
             new SceneDefinition("Start", Scenes.StartScene.Build),
-            new SceneDefinition("Policy", static () => { }),
+            new SceneDefinition("Policy", Scenes.PolicyScene.Build),
             new SceneDefinition("MainMenu", Menu.MainMenuScene.Build),
             new SceneDefinition("GamePlay", Scenes.GamePlayScene.Build),
-            new SceneDefinition("Home", static () => { }),
+            new SceneDefinition("Home", Scenes.HomeScene.Build),
         ],
         [typeof(GameContent).Assembly]);
 }

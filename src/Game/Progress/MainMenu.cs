@@ -9,6 +9,7 @@ using Quorvale.Engine.Tweening;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Publisher;
 using Quorvale.Game.Run;
+using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Progress;
 
@@ -24,10 +25,8 @@ public sealed class MainMenu : Behaviour
 
     public const string RateUsUrlKey = "RateUsUrl";
     public const string MoreGamesUrlKey = "MoreGamesUrl";
-    public const string PrivacyPolicyUrlKey = "PrivacyPolicyUrl";
     public const string DefaultRateUsUrl = "https://quorvale.example/store/app/com.vennacraft.quorvale";
     public const string DefaultMoreGamesUrl = "https://quorvale.example/store/developer/vennacraft";
-    public const string DefaultPrivacyPolicyUrl = "https://quorvale.example/privacy";
 
     /// <summary>A menu popup is open; shared with the popups of the missions, the daily challenge and the store.</summary>
     public static bool isPopupOpen;
@@ -72,6 +71,7 @@ public sealed class MainMenu : Behaviour
     public Text? bestScoreText;
 
     private int selectedCharacter;
+    private bool autopilotPressedPlay;
 
     /// <summary>The menu of the loaded scene, looked up on first use.</summary>
     public static MainMenu? instance
@@ -214,12 +214,6 @@ public sealed class MainMenu : Behaviour
     {
         Click();
         AppServices.OpenUrl(Settings.GetString(MoreGamesUrlKey, DefaultMoreGamesUrl));
-    }
-
-    public void OnPrivacyPolicyClicked()
-    {
-        Click();
-        AppServices.OpenUrl(Settings.GetString(PrivacyPolicyUrlKey, DefaultPrivacyPolicyUrl));
     }
 
     public void purchasePilesOfCoins() => Purchase(static p => p.purchasePilesOfCoins());
@@ -383,10 +377,22 @@ public sealed class MainMenu : Behaviour
 
     protected override void Update()
     {
+        PressPlayForAutopilot();
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (Settings.GetInt("GDRPEnable") == 0 || isPopupOpen) return;
         _ = CoinBank.Stats.RemoveAds;
         PopIn(quitPopup);
+    }
+
+    /// <summary>The autopilot plays at once: it presses PLAY as soon as the data protection and consent are answered and no popup is open.</summary>
+    private void PressPlayForAutopilot()
+    {
+        if (!Autopilot.Engaged || autopilotPressedPlay || isPopupOpen || Settings.GetInt("GDRPEnable") == 0) return;
+        // The consent question waits for the player too.
+        var consent = World.FindObjectOfType<Consent>();
+        if (consent != null && consent.GameObject.ActiveInHierarchy) return;
+        autopilotPressedPlay = true;
+        OnPlayButtonClicked();
     }
 
     /// <summary>Opens a popup with the shared pop-in; refused while another is open.</summary>
@@ -408,7 +414,8 @@ public sealed class MainMenu : Behaviour
         popup.Transform.LocalScale = Vector3.Zero;
     }
 
-    private static int ChosenCharacter => GameManager.HasInstance ? GameManager.instance.selectedCharacter : 0;
+    /// <summary>The character that runs.</summary>
+    public static int ChosenCharacter => GameManager.HasInstance ? GameManager.instance.selectedCharacter : 0;
 
     private void Choose(int b)
     {

@@ -1,17 +1,21 @@
 using Quorvale.Engine;
 using Quorvale.Engine.Storage;
+using Quorvale.Engine.UI;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Progress;
 
-/// <summary>One row of the missions panel: its claim control while the reward waits, its tick once taken.</summary>
+/// <summary>One row of the missions panel: its progress, its claim control while the reward waits, its tick once taken.</summary>
 public sealed class Mission : Behaviour
 {
     public int id;
     public int coinsOnCompletion;
     public GameObject? coinsBtn;
     public GameObject? tick;
+
+    /// <summary>"value / target" of the mission.</summary>
+    public Text? progressText;
 
     /// <summary>The claim control of the row.</summary>
     public void MissionClick(int i)
@@ -34,6 +38,7 @@ public sealed class Mission : Behaviour
         var state = Settings.GetString(MissionKeys.Of(Math.Clamp(id, 0, 4)));
         coinsBtn?.SetActive(state == MissionKeys.Unlocked);
         tick?.SetActive(state == MissionKeys.Completed);
+        if (progressText != null) progressText.Content = MissionProgress.Text(Math.Clamp(id, 0, 4));
     }
 
     protected override void OnEnable() => ShowState();

@@ -1,4 +1,5 @@
 using Quorvale.Engine;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Publisher;
@@ -20,7 +21,11 @@ public sealed class ADDbCoin : Behaviour
     {
         if (!Component.IsAlive(p)) return;
         var stats = GameManager.instance?.gamestats;
-        if (stats != null) stats.AddCoins(p!.coinsCollected);
+        if (stats != null)
+        {
+            stats.AddCoins(p!.coinsCollected);
+            DoubledCoinsNotice.paid = p.coinsCollected;
+        }
         p!.OnHomeButtonClickedGO();
     }
 }

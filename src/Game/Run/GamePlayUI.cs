@@ -33,6 +33,9 @@ public sealed class GamePlayUI : Behaviour
     public Text? gameoverBestScoreText;
     public Text? gameoverCoinsText;
 
+    /// <summary>"New best!" on the game-over popup: the run beat the best score it shows.</summary>
+    public GameObject? newBestBadge;
+
     public GameObject? pausePopup;
     public GameObject? pauseButton;
     public GameObject? tapToStart;
@@ -95,11 +98,13 @@ public sealed class GamePlayUI : Behaviour
         SetText(gameoverScoreText, score);
         SetText(gameoverBestScoreText, GameManager.bestScore);
         SetText(gameoverCoinsText, coinsCollected);
+        newBestBadge?.SetActive(score > GameManager.bestScore);
         StopFootsteps();
         if (score >= 10000) Unlock(1);
         if (coinsCollected >= 500) Unlock(0);
         if (coinsCollected >= 1000) Unlock(4);
         _ObjectiveManager.RunEnded(coinsCollected, score);
+        MissionProgress.RunEnded(coinsCollected);
         SaveMePopUp.Instance?.StartSaveMeTimer();
     }
 

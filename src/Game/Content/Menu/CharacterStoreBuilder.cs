@@ -32,8 +32,12 @@ public static class CharacterStoreBuilder
         Arrow(popup.Transform, "NextButton", Right, new Vector2(-330f, -40f), ">", menu.OnNextCharacterCalled);
 
         // Built first so that a buy control, drawn later, covers it while its character is for sale.
-        menu.mainPriceBtn = Button(popup.Transform, "SelectButton", Bottom, new Vector2(0f, -160f), new Vector2(440f, 140f),
-            UiPalette.Green, UiPalette.GreenShadow, "SELECT", 64f, menu.OnCharacterSelectedCallback).GameObject;
+        var select = Button(popup.Transform, "SelectButton", Bottom, new Vector2(0f, -160f), new Vector2(440f, 140f),
+            UiPalette.Green, UiPalette.GreenShadow, SelectButtonLabel.Select, 64f, menu.OnCharacterSelectedCallback);
+        var label = select.GameObject.AddComponent<SelectButtonLabel>();
+        label.menu = menu;
+        label.label = FaceOf(select).Find("Label")?.GameObject.GetComponent<Text>();
+        menu.mainPriceBtn = select.GameObject;
         var count = CharacterRoster.Count;
         menu.Characters = new GameObject?[count];
         menu.characterPrice = new Text?[count];

@@ -39,14 +39,15 @@ public static class MainMenuScene
 
         var hud = Stretch(ui, "HUD");
         MenuHud.Build(hud.Transform, menu);
+        DailyRewardsButtonBuilder.Build(hud.Transform);
 
         var dimLayer = Stretch(ui, "DimLayer");
         var dim = dimLayer.AddComponent<PopupDim>();
-        dim.dim = Blocker(dimLayer.Transform, "Dim", UiPalette.Dim);
+        dim.dim = Blocker(dimLayer.Transform, "Dim", UiPalette.MenuDim);
         dim.dim.SetActive(false);
 
         StorePopupBuilder.Build(ui, menu, upgrades);
-        SettingsPopupBuilder.Build(ui, menu);
+        SettingsAccountBuilder.Build(SettingsPopupBuilder.Build(ui, menu));
         MissionsPopupBuilder.Build(ui, menu, objectives);
         DailyChallengePopupBuilder.Build(ui, menu, challenge);
         QuitPopupBuilder.Build(ui, menu);
@@ -61,8 +62,12 @@ public static class MainMenuScene
         upgrades.notEnounghCoins = NoticeBuilder.Refusal(ui, "UpgradeRefused", "CAN'T UPGRADE",
             "Not enough coins, or this power is fully upgraded.");
         upgrades.doneParticle = NoticeBuilder.Done(ui);
+        NoticeBuilder.DoubledCoins(ui);
 
         PrivacyPopupsBuilder.Build(ui, menu);
+        HostObjectsBuilder.Build(hud.Transform);
+        ConsentPopupBuilder.Build(ui);
         UnsavedNoticeBuilder.Build(ui);
+        DailyReminderSetup.BuildReminder();
     }
 }

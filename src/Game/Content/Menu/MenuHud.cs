@@ -16,7 +16,7 @@ public static class MenuHud
     /// <summary>Builds the buttons into <paramref name="hud"/>; returns the coin bar, which is drawn above every popup.</summary>
     public static void Build(Transform hud, MainMenu menu)
     {
-        Title(hud, "Title", Top, new Vector2(0f, 96f), new Vector2(1200f, 140f), "QUORVALE RUN", 104f, UiPalette.Yellow);
+        Title(hud, HostObjectsBuilder.TitleName, Top, new Vector2(0f, 96f), new Vector2(1200f, 140f), "QUORVALE RUN", 104f, UiPalette.Yellow);
         Title(hud, "Tagline", Top, new Vector2(0f, 178f), new Vector2(1000f, 50f), "Run, dodge, collect!", 36f, UiPalette.Text);
 
         menu.missionBtn = Button(hud, "MissionsButton", Left, new Vector2(235f, -160f), ColumnButton, UiPalette.Orange,
@@ -55,7 +55,7 @@ public static class MenuHud
         play.GameObject.AddComponent<AttentionPulse>().PlayForward();
         play.GameObject.GetComponent<AttentionPulse>()!.Amount = 0.035f;
 
-        Button(hud, "RateButton", BottomLeft, new Vector2(190f, -80f), new Vector2(280f, 96f), UiPalette.Yellow, UiPalette.YellowShadow,
+        Button(hud, "RateButton", BottomLeft, new Vector2(190f, -80f), new Vector2(280f, 96f), UiPalette.Amber, UiPalette.AmberShadow,
             "RATE US", 40f, menu.OnButtonRateUsClicked);
         Button(hud, "MoreGamesButton", BottomLeft, new Vector2(500f, -80f), new Vector2(300f, 96f), UiPalette.Purple,
             UiPalette.PurpleShadow, "MORE GAMES", 40f, menu.OnMoreFunClicked);

@@ -53,6 +53,8 @@ public static class MissionsPopupBuilder
         Label(row.Transform, "Text", TopLeft, new Vector2(250f, 42f), new Vector2(460f, 50f), Missions[i].Text, 32f, UiPalette.Text, TextAlign.Left);
         CoinAmount(row.Transform, "Reward", TopLeft, new Vector2(130f, 88f), 40f, Missions[i].Reward.ToString(System.Globalization.CultureInfo.InvariantCulture),
             UiPalette.Yellow);
+        mission.progressText = Label(row.Transform, "Progress", TopLeft, new Vector2(440f, 88f), new Vector2(260f, 44f), "", 30f,
+            UiPalette.TextSoft, TextAlign.Right);
         var id = i;
         mission.coinsBtn = Button(row.Transform, "ClaimButton", Right, new Vector2(-110f, 0f), new Vector2(190f, 86f), UiPalette.Green,
             UiPalette.GreenShadow, "CLAIM", 36f, () => mission.MissionClick(id)).GameObject;

@@ -3,6 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.Tweening;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Progress;
 using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
@@ -10,13 +11,23 @@ namespace Quorvale.Game.Content.Menu;
 /// <summary>The short-lived notices of the menu: drawn above the popups, each pops in when shown.</summary>
 public static class NoticeBuilder
 {
-    public static GameObject Refusal(Transform canvas, string name, string headline, string detail)
+    public static GameObject Refusal(Transform canvas, string name, string headline, string detail) =>
+        Banner(canvas, name, UiPalette.Red, headline, detail, out _);
+
+    /// <summary>What the double-coins reward paid, told when the menu opens after it.</summary>
+    public static DoubledCoinsNotice DoubledCoins(Transform canvas)
+    {
+        var teller = new GameObject("DoubledCoinsTeller", canvas).AddComponent<DoubledCoinsNotice>();
+        teller.notice = Banner(canvas, "DoubledCoinsNotice", UiPalette.Green, "COINS DOUBLED!", "", out teller.detail);
+        return teller;
+    }
+
+    private static GameObject Banner(Transform canvas, string name, Color color, string headline, string detail, out Text detailText)
     {
         var notice = Centred(canvas, name, Center, new Vector2(0f, 330f), new Vector2(980f, 150f));
-        var back = Paint(notice, UiPalette.Red, ImageShape.Rounded, 0.4f);
-        back.Outline = Color.White;
+        Paint(notice, color, ImageShape.Rounded, 0.4f).Outline = Color.White;
         Title(notice.Transform, "Headline", Top, new Vector2(0f, 48f), new Vector2(960f, 70f), headline, 56f, UiPalette.Text);
-        Label(notice.Transform, "Detail", Top, new Vector2(0f, 112f), new Vector2(960f, 44f), detail, 30f, UiPalette.Text);
+        detailText = Label(notice.Transform, "Detail", Top, new Vector2(0f, 112f), new Vector2(960f, 44f), detail, 30f, UiPalette.Text);
         PopOnShow(notice, 0.25f);
         notice.SetActive(false);
         return notice;

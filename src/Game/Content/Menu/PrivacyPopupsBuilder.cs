@@ -3,6 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Progress;
+using Quorvale.Game.Publisher;
 using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
@@ -22,7 +23,7 @@ public static class PrivacyPopupsBuilder
     public static void Build(Transform canvas, MainMenu menu)
     {
         var question = Stretch(canvas, "GDRPSettingPopup");
-        Blocker(question.Transform, "Dim", UiPalette.Dim);
+        Blocker(question.Transform, "Dim", UiPalette.MenuDim);
         var ask = PopupFrame.Build(question.Transform, "Question", new Vector2(1000f, 540f), "PRIVACY", UiPalette.Blue, UiPalette.BlueShadow,
             null, out var askBody);
         ask.SetActive(true);
@@ -33,11 +34,13 @@ public static class PrivacyPopupsBuilder
         Button(askBody, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), UiPalette.Grey, UiPalette.GreyShadow,
             "NO", 60f, menu.OnGDRPSettingsNoClicked);
         question.SetActive(false);
+        // One popup at a time: the settings popup under the question would show through its shade.
+        question.AddComponent<HideWhileShown>().hidden = [menu.SettingsPopup];
         menu.GDRPSettingPopup = question;
 
         var popup = Stretch(canvas, "GDPRPopup");
-        Blocker(popup.Transform, "Dim", UiPalette.Dim);
-        var controls = popup.AddComponent<DataProtectionControls>();
+        Blocker(popup.Transform, "Dim", UiPalette.MenuDim);
+        var controls = popup.AddComponent<GDRPPopupCallbacks>();
         var frame = PopupFrame.Build(popup.Transform, "Panel", new Vector2(1300f, 800f), "DATA PROTECTION", UiPalette.Purple,
             UiPalette.PurpleShadow, null, out var body);
         frame.SetActive(true);
@@ -61,6 +64,7 @@ public static class PrivacyPopupsBuilder
         accepted.SetActive(false);
         controls.AfterOk.SetActive(false);
         popup.SetActive(false);
+        popup.AddComponent<HideWhileShown>().hidden = [menu.SettingsPopup];
 
         menu.GDPRPopup = popup;
         menu.AccetptButton = controls.AccetptButton;

@@ -19,19 +19,19 @@ public static class SettingsPopupBuilder
 
     public static GameObject Build(Transform canvas, MainMenu menu)
     {
-        var popup = PopupFrame.Build(canvas, "SettingsPopup", new Vector2(1300f, 860f), "SETTINGS", UiPalette.Grey, UiPalette.GreyShadow,
+        var popup = PopupFrame.Build(canvas, "SettingsPopup", new Vector2(1300f, 900f), "SETTINGS", UiPalette.Grey, UiPalette.GreyShadow,
             menu.OnSettingsCrossClicked, out var body);
 
-        RowLabel(body, "SoundLabel", 150f, "SOUND");
-        var sound = Centred(body, "SoundButton", TopRight, new Vector2(-230f, 150f), new Vector2(240f, 100f));
+        RowLabel(body, "SoundLabel", 130f, "SOUND");
+        var sound = Centred(body, "SoundButton", TopRight, new Vector2(-230f, 130f), new Vector2(240f, 100f));
         sound.AddComponent<Button>().Click += menu.OnSoundButtonClicked;
         menu.SoundOn = SwitchFace(sound.Transform, "SoundOn", true);
         menu.SoundOff = SwitchFace(sound.Transform, "SoundOff", false);
         menu.SoundOff.SetActive(false);
         menu.soundButton = sound;
 
-        RowLabel(body, "FullScreenLabel", 280f, "FULLSCREEN");
-        var full = Centred(body, "FullScreenToggle", TopRight, new Vector2(-230f, 280f), new Vector2(240f, 100f));
+        RowLabel(body, "FullScreenLabel", 245f, "FULLSCREEN");
+        var full = Centred(body, "FullScreenToggle", TopRight, new Vector2(-230f, 245f), new Vector2(240f, 100f));
         var toggle = full.AddComponent<Toggle>();
         SwitchFace(full.Transform, "Off", false);
         toggle.Checkmark = SwitchFace(full.Transform, "On", true);
@@ -39,9 +39,11 @@ public static class SettingsPopupBuilder
         var watcher = full.AddComponent<FullScreenSwitch>();
         watcher.toggle = toggle;
 
-        RowLabel(body, "PrivacyLabel", 410f, "PRIVACY");
-        Button(body, "PrivacyButton", TopRight, new Vector2(-230f, 410f), new Vector2(360f, 96f), UiPalette.Blue, UiPalette.BlueShadow,
+        RowLabel(body, "PrivacyLabel", 360f, "PRIVACY");
+        Button(body, "PrivacyButton", TopRight, new Vector2(-230f, 360f), new Vector2(360f, 96f), UiPalette.Blue, UiPalette.BlueShadow,
             "SETTINGS", 38f, menu.OnGDRPClicked);
+
+        DailyReminderSetup.BuildSwitch(body, 475f);
 
         var box = Rect(body, "Controls", Bottom, new Vector2(0f, -40f), new Vector2(1180f, 320f));
         Paint(box, UiPalette.PanelInner, ImageShape.Rounded, 0.12f);
@@ -53,11 +55,11 @@ public static class SettingsPopupBuilder
         return popup;
     }
 
-    private static void RowLabel(Transform body, string name, float y, string text) =>
+    public static void RowLabel(Transform body, string name, float y, string text) =>
         Label(body, name, TopLeft, new Vector2(330f, y), new Vector2(520f, 80f), text, 48f, UiPalette.Text, TextAlign.Left);
 
     /// <summary>One face of an on/off switch: a green track with the knob right, or a grey one with the knob left.</summary>
-    private static GameObject SwitchFace(Transform parent, string name, bool on)
+    public static GameObject SwitchFace(Transform parent, string name, bool on)
     {
         var face = Stretch(parent, name);
         var track = Paint(face, on ? UiPalette.Green : UiPalette.Grey, ImageShape.Rounded, 0.5f, raycast: true);

@@ -19,6 +19,8 @@ public static class GameOverPopupBuilder
         ui.gameoverScoreText = UiKit.Label(panel, "gameoverScoreText", UiKit.Top, new Vector2(0f, 284f), new Vector2(800f, 140f), "0", 130f,
             UiPalette.Text);
 
+        ui.newBestBadge = NewBestBadge(panel);
+
         var best = ResultBox(panel, "Best", -215f, "BEST");
         ui.gameoverBestScoreText = UiKit.Label(best, "gameoverBestScoreText", UiKit.Top, new Vector2(0f, 100f), new Vector2(380f, 80f), "0", 70f,
             UiPalette.Yellow);
@@ -38,6 +40,16 @@ public static class GameOverPopupBuilder
 
         popup.SetActive(false);
         offer.gameOverPopUp = popup;
+    }
+
+    /// <summary>Beside the score, shown when the run beat the best it is compared with.</summary>
+    private static GameObject NewBestBadge(Transform panel)
+    {
+        var badge = UiKit.Shape(panel, "newBestBadge", UiKit.Top, new Vector2(300f, 215f), new Vector2(250f, 76f), UiPalette.Green,
+            ImageShape.Rounded, 0.5f, Color.White);
+        UiKit.Label(badge.Transform, "Text", UiKit.Center, new Vector2(0f, 2f), new Vector2(240f, 60f), "New best!", 42f, UiPalette.Text);
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 
     private static Transform ResultBox(Transform panel, string name, float x, string caption)

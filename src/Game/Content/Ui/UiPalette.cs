@@ -13,6 +13,9 @@ public static class UiPalette
     public static readonly Color PanelRow = Color.FromHex("#463DA0");
     public static readonly Color PanelEdge = Color.FromHex("#8F86FF");
     public static readonly Color Dim = new(0.04f, 0.02f, 0.12f, 0.62f);
+
+    /// <summary>Over the menu's buttons, darker than over the run: its bright faces must read as out of play.</summary>
+    public static readonly Color MenuDim = new(0.04f, 0.02f, 0.12f, 0.74f);
     public static readonly Color Backdrop = new(0.03f, 0.03f, 0.06f, 0.94f);
 
     // Over the running world: translucent navy that lets the track show through.

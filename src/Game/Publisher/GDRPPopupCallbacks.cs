@@ -1,17 +1,18 @@
 using Quorvale.Engine;
 using Quorvale.Engine.App;
 using Quorvale.Engine.Storage;
-using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 
-namespace Quorvale.Game.Content.Menu;
+namespace Quorvale.Game.Publisher;
 
 /// <summary>
-/// The data-protection popup's controls: accept, then OK (which records the confirmation in
-/// "GDRPEnable", the key the menu's back key waits for), and the privacy-policy page.
+/// The data-protection popup: accept, then OK (which records the confirmation in "GDRPEnable", the
+/// key the menu's back key waits for), and the privacy-policy page.
 /// </summary>
-public sealed class DataProtectionControls : Behaviour
+public sealed class GDRPPopupCallbacks : Behaviour
 {
+    public const string GDRPEnableKey = "GDRPEnable";
+
     public GameObject? AccetptButton;
     public GameObject? AfterAccetpt;
     public GameObject? OkButton;
@@ -20,7 +21,13 @@ public sealed class DataProtectionControls : Behaviour
     public void OnPrivacyButtonClicked()
     {
         SoundManager.instance?.PlayButtonClickSound();
-        AppServices.OpenUrl(Settings.GetString(MainMenu.PrivacyPolicyUrlKey, MainMenu.DefaultPrivacyPolicyUrl));
+        var page = PublisherSettings.DataProtectionPage;
+        if (string.IsNullOrWhiteSpace(page))
+        {
+            Log.Write("GDRPPopupCallbacks: no privacy-policy page is configured.");
+            return;
+        }
+        AppServices.OpenUrl(page);
     }
 
     public void AcceptedButtonClicked()
@@ -36,11 +43,11 @@ public sealed class DataProtectionControls : Behaviour
     {
         SoundManager.instance?.PlayButtonClickSound();
         GameObject.SetActive(false);
-        Settings.SetInt("GDRPEnable", 1);
+        Settings.SetInt(GDRPEnableKey, 1);
     }
 
     protected override void Start()
     {
-        if (!Settings.HasKey("GDRPEnable")) Settings.SetInt("GDRPEnable", 0);
+        if (!Settings.HasKey(GDRPEnableKey)) Settings.SetInt(GDRPEnableKey, 0);
     }
 }

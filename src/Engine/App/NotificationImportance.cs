@@ -1,0 +1,8 @@
+namespace Quorvale.Engine.App;
+
+public enum NotificationImportance
+{
+    Default,
+    High,
+    Highest,
+}
