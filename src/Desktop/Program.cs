@@ -6,5 +6,5 @@ public static class Program
 {
     public static int Main(string[] args) => CommandLine.Run(args, Console.Out, Console.Error, Launch);
 
-    private static int Launch(LaunchOptions options) => options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
+    private static int Launch(LaunchOptions options) => GameSession.Run(options, options.Headless ? HeadlessRun.Run : WindowRun.Run);
 }

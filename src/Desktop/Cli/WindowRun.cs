@@ -12,7 +12,7 @@ public static class WindowRun
 {
     public static int Run(LaunchOptions options)
     {
-        Log.Written += static line => Console.Error.WriteLine(line);
+        Log.Written += StandardError.WriteLine;
         Log.Write(GameVersion.LogLine);
         var size = options.Size ?? WindowSize.Default;
         var script = InputFile.Load(options.InputFile);
@@ -27,6 +27,7 @@ public static class WindowRun
             GameRandom.Seed(options.Seed);
             Notifications.Service = new SystemdNotificationService();
             SceneManager.SetBuildList(GameContent.Definition.Scenes);
+            CrashDrill.Arm();
             SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));
         });
         Settings.Backend.Dispose();

@@ -85,7 +85,13 @@ public sealed record HostSettings
     /// <summary>The settings in <paramref name="path"/>; the defaults when there is no such file or it cannot be read.</summary>
     public static HostSettings Load(string? path)
     {
-        if (string.IsNullOrEmpty(path) || !File.Exists(path)) return new HostSettings();
+        if (string.IsNullOrEmpty(path)) return new HostSettings();
+        if (Directory.Exists(path))
+        {
+            Log.Write($"SimulatedHost: cannot read {path}: it is a folder, not a file; using the defaults.");
+            return new HostSettings();
+        }
+        if (!File.Exists(path)) return new HostSettings();
         string json;
         try
         {

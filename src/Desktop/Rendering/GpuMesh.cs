@@ -1,19 +1,37 @@
+using System.Numerics;
 using Raylib_cs;
 using EngineMesh = Quorvale.Engine.Rendering.Mesh;
 
 namespace Quorvale.Desktop.Rendering;
 
-/// <summary>A mesh uploaded to the GPU once, kept on <see cref="EngineMesh.BackendHandle"/>.</summary>
+/// <summary>
+/// A mesh on the GPU, kept on <see cref="EngineMesh.BackendHandle"/>: the upload of its kind's first
+/// mesh (made once per kind), and the stretch from that mesh onto this one.
+/// </summary>
 public sealed class GpuMesh
 {
-    private GpuMesh(Mesh mesh) => Mesh = mesh;
+    private GpuMesh(Mesh mesh, MeshKind kind, Matrix4x4 fromKind)
+    {
+        Mesh = mesh;
+        Kind = kind;
+        FromKind = fromKind;
+        IsStretched = !fromKind.IsIdentity;
+    }
 
     public Mesh Mesh { get; }
+
+    public MeshKind Kind { get; }
+
+    /// <summary>Takes the kind's first mesh onto this one; goes before the object's own transform.</summary>
+    public Matrix4x4 FromKind { get; }
+
+    public bool IsStretched { get; }
 
     public static GpuMesh Of(EngineMesh mesh)
     {
         if (mesh.BackendHandle is GpuMesh uploaded) return uploaded;
-        var gpu = new GpuMesh(Upload(mesh));
+        var kind = MeshKind.Of(mesh, out var fromKind);
+        var gpu = new GpuMesh(kind.First == mesh ? Upload(mesh) : Of(kind.First).Mesh, kind, fromKind);
         mesh.BackendHandle = gpu;
         return gpu;
     }

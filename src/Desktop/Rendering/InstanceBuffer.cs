@@ -13,8 +13,9 @@ public sealed class InstanceBuffer
     private uint id;
     private int capacity;
 
-    public unsafe void Upload(InstanceData[] data, int count)
+    public unsafe void Upload(ReadOnlySpan<InstanceData> data)
     {
+        var count = data.Length;
         if (count > capacity)
         {
             if (id != 0) Rlgl.UnloadVertexBuffer(id);

@@ -24,6 +24,8 @@ public sealed class RenderBatch
 
     public int Count { get; private set; }
 
+    public ReadOnlySpan<InstanceData> Instances => instances.AsSpan(0, Count);
+
     public void Clear() => Count = 0;
 
     public void Add(in Matrix4x4 world, Vector4 color, float emission, bool unlit, Vector4 curve)
@@ -34,7 +36,7 @@ public sealed class RenderBatch
 
     public void Draw(WorldShader shader)
     {
-        buffer.Upload(instances, Count);
+        buffer.Upload(Instances);
         buffer.Draw(GpuMesh.Of(Mesh).Mesh, shader, Count);
     }
 }

@@ -7,8 +7,8 @@ using EngineColor = Quorvale.Engine.Color;
 namespace Quorvale.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3-D world: visible renderers gathered into one batch per mesh and pass (solid, then
-/// see-through), each drawn with one instanced call whatever the materials, and all particles as
+/// Draws the 3-D world: visible renderers gathered into one batch per mesh kind and pass (solid,
+/// then see-through), each drawn with one instanced call whatever the materials, and all particles as
 /// one batch of small cubes. Nothing is allocated per frame once the batches for the scene's meshes exist.
 /// </summary>
 public sealed class SceneRenderer
@@ -20,6 +20,7 @@ public sealed class SceneRenderer
     private readonly WorldShader shader;
     private readonly Dictionary<long, RenderBatch> batches = new();
     private readonly List<RenderBatch> frameBatches = new(256);
+    private readonly GpuMesh particleCube;
     private readonly RenderBatch particles;
     private Vector4 sceneCurve;
 
@@ -27,12 +28,18 @@ public sealed class SceneRenderer
     {
         shader = new WorldShader();
         if (!shader.IsValid) throw new InvalidOperationException("The world shader did not compile.");
-        particles = new RenderBatch(new Mesh("Particle", CubeCorners(out var normals, out var indices), normals, indices), true);
+        particleCube = GpuMesh.Of(new Mesh("Particle", CubeCorners(out var normals, out var indices), normals, indices));
+        particles = new RenderBatch(particleCube.Kind.First, true);
     }
 
     public int BatchesDrawn { get; private set; }
 
     public int InstancesDrawn { get; private set; }
+
+    /// <summary>The batches of the last frame drawn (the world, then the particles), for tools that record the picture.</summary>
+    public IReadOnlyList<RenderBatch> FrameBatches => frameBatches;
+
+    public RenderBatch Particles => particles;
 
     /// <summary>The sky colour of the main camera, for clearing.</summary>
     public static EngineColor SkyColor => Camera.Main?.ClearColor ?? new EngineColor(0.5f, 0.7f, 0.9f);
@@ -78,15 +85,16 @@ public sealed class SceneRenderer
             if (!r.IsVisible || mesh == null || material == null) continue;
             var color = material.Color;
             var opaque = color.A >= 0.999f;
-            var key = ((long)mesh.Id << 1) | (opaque ? 0L : 1L);
+            var gpu = GpuMesh.Of(mesh);
+            var key = ((long)gpu.Kind.Id << 1) | (opaque ? 0L : 1L);
             if (!batches.TryGetValue(key, out var batch))
             {
-                batch = new RenderBatch(mesh, opaque);
+                batch = new RenderBatch(gpu.Kind.First, opaque);
                 batches.Add(key, batch);
             }
             if (batch.Count == 0) frameBatches.Add(batch);
             var curve = material.GetVector(CurveProperty);
-            batch.Add(r.Transform.LocalToWorld, color.ToVector4(), material.Emission, material.Unlit, curve);
+            batch.Add(Stretched(gpu, r.Transform.LocalToWorld), color.ToVector4(), material.Emission, material.Unlit, curve);
             if (!curveFound && material.HasVector(CurveProperty))
             {
                 // Materials share one curve; particles follow it so they stay on the bent track.
@@ -146,7 +154,7 @@ public sealed class SceneRenderer
             {
                 var size = emitter.Size * MathF.Max(emitter.ParticleLife(i), 0f);
                 var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(emitter.ParticlePosition(i));
-                particles.Add(world, color, 0f, true, sceneCurve);
+                particles.Add(Stretched(particleCube, world), color, 0f, true, sceneCurve);
             }
         }
         if (particles.Count == 0) return;
@@ -154,6 +162,8 @@ public sealed class SceneRenderer
         BatchesDrawn++;
         InstancesDrawn += particles.Count;
     }
+
+    private static Matrix4x4 Stretched(GpuMesh gpu, in Matrix4x4 world) => gpu.IsStretched ? gpu.FromKind * world : world;
 
     /// <summary>A unit cube for sparks; the renderer cannot depend on the game's mesh factory.</summary>
     private static Vector3[] CubeCorners(out Vector3[] normals, out ushort[] indices)

@@ -58,12 +58,15 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Runs until game time has advanced by <paramref name="seconds"/> (or, while paused, a minute of frames more).</summary>
-    public void RunSeconds(float seconds)
+    /// <summary>
+    /// Runs until game time has advanced by <paramref name="seconds"/> (or, while paused, a minute of
+    /// frames more), or until <paramref name="stop"/> says so.
+    /// </summary>
+    public void RunSeconds(float seconds, Func<bool>? stop = null)
     {
         var target = Time.GameTime + seconds;
         var cap = (int)(seconds / FrameTime) + 3600;
-        for (var i = 0; i < cap && Time.GameTime + 1e-6 < target; i++) Frame();
+        for (var i = 0; i < cap && Time.GameTime + 1e-6 < target && !(stop?.Invoke() ?? false); i++) Frame();
     }
 
     public bool RunUntil(Func<bool> condition, float maxSeconds)

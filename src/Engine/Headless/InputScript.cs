@@ -54,10 +54,26 @@ public static class InputScript
                 return "hold takes left|right and seconds";
             case "tap" or "press" or "release" or "move" when !IsNumber(args[0]) || !IsNumber(args[1]):
                 return "position must be two numbers";
-            case "key" or "keydown" or "keyup" when !Enum.TryParse<Key>(args[0], true, out _):
+            case "key" or "keydown" or "keyup" when !TryParseKey(args[0], out _):
                 return $"unknown key '{args[0]}'";
         }
         return null;
+    }
+
+    // Names only: Enum.TryParse would also take "99999", "-1" or "A, B", which name no key.
+    private static readonly Dictionary<string, Key> KeyNames = BuildKeyNames();
+
+    /// <summary>A key by its name, any case ("Escape", "space", "F12"); numbers and "None" name no key.</summary>
+    public static bool TryParseKey(string name, out Key key) => KeyNames.TryGetValue(name, out key);
+
+    private static Dictionary<string, Key> BuildKeyNames()
+    {
+        var names = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase);
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key != Key.None) names[key.ToString()] = key;
+        }
+        return names;
     }
 
     private static bool IsDirection(string s) => s is "up" or "down" or "left" or "right";

@@ -120,5 +120,5 @@ public sealed class ScriptedInput
 
     private static float Number(string s) => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
 
-    private static Key ParseKey(string s) => Enum.Parse<Key>(s, true);
+    private static Key ParseKey(string s) => InputScript.TryParseKey(s, out var key) ? key : throw new ArgumentException($"Unknown key '{s}'.", nameof(s));
 }

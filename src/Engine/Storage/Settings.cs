@@ -125,7 +125,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("write", key, e);
+            FailWrite(key, e);
             return;
         }
         Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
@@ -140,7 +140,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("write", key, e);
+            FailWrite(key, e);
             return;
         }
         Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
@@ -156,7 +156,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("write", key, e);
+            FailWrite(key, e);
             return;
         }
         Written?.Invoke(key, value);
@@ -225,6 +225,13 @@ public static class Settings
     /// <summary>A key whose stored row was skipped: says which value stands in for it.</summary>
     private static void TellUnreadable(string key, string problem, string used) =>
         Log.Write($"Settings: '{key}' could not be read ({problem}); using {used}.");
+
+    /// <summary>A write the file refused: logged, never traced as stored, and the menu will say saving has stopped.</summary>
+    private static void FailWrite(string key, Exception e)
+    {
+        Fail("write", key, e);
+        if (backend is SqliteSettingsBackend file) UnsavedReason ??= SettingsStoreUnwritableException.ReasonFor(e, file.FilePath);
+    }
 
     private static void Fail(string what, string key, Exception e) =>
         Log.Write($"Settings: could not {what} '{key}': {e.GetType().Name}: {e.Message}");

@@ -384,10 +384,13 @@ public sealed class MainMenu : Behaviour
         PopIn(quitPopup);
     }
 
-    /// <summary>The autopilot plays at once: it presses PLAY as soon as the data protection is confirmed and no popup is open.</summary>
+    /// <summary>The autopilot plays at once: it presses PLAY as soon as the data protection and consent are answered and no popup is open.</summary>
     private void PressPlayForAutopilot()
     {
         if (!Autopilot.Engaged || autopilotPressedPlay || isPopupOpen || Settings.GetInt("GDRPEnable") == 0) return;
+        // The consent question waits for the player too.
+        var consent = World.FindObjectOfType<Consent>();
+        if (consent != null && consent.GameObject.ActiveInHierarchy) return;
         autopilotPressedPlay = true;
         OnPlayButtonClicked();
     }

@@ -45,24 +45,39 @@ public static class CharacterClips
 
     private const float H = CharacterModel.HipHeight;
 
-    public static readonly IReadOnlyList<AnimationClip> All =
-        [BuildRun(), BuildJump(), BuildRoll(), BuildFlying(), BuildDeath(), BuildIdle()];
+    // The clips that do not depend on the build, made once.
+    private static readonly AnimationClip[] Shared = [BuildJump(), BuildRoll(), BuildFlying(), BuildDeath(), BuildIdle()];
 
-    private static AnimationClip BuildRun()
+    private static readonly Dictionary<BodyShape, IReadOnlyList<AnimationClip>> ByShape = new();
+
+    /// <summary>Every clip of a runner of this build: its own run, and the jump, slide, flying, death and idle.</summary>
+    public static IReadOnlyList<AnimationClip> For(BodyShape shape)
+    {
+        if (ByShape.TryGetValue(shape, out var clips)) return clips;
+        var list = new List<AnimationClip>(Shared.Length + 1) { BuildRun(shape) };
+        list.AddRange(Shared);
+        ByShape[shape] = list;
+        return list;
+    }
+
+    private static AnimationClip BuildRun(BodyShape shape)
     {
         float[] t = [0f, 0.125f, 0.25f, 0.375f, 0.5f];
+        var s = shape.Swing;
+        var up = H + 0.1f * shape.Bounce;
+        var lean = 12f * shape.Lean;
         return new AnimationClip(Run, RunLength, true,
         [
-            BodyKeys(t, [H, H + 0.1f, H, H + 0.1f, H], [0, 0, 0, 0, 0]),
-            Twist(Torso, t, [12, 12, 12, 12, 12], [-7, 0, 7, 0, -7]),
+            BodyKeys(t, [H, up, H, up, H], [0, 0, 0, 0, 0]),
+            Twist(Torso, t, [lean, lean, lean, lean, lean], [-7 * s, 0, 7 * s, 0, -7 * s]),
             Lean(Head, t, [-8, -8, -8, -8, -8]),
-            Arm(ArmL, -1, t, [-40, 0, 45, 0, -40], [6, 6, 6, 6, 6]),
+            Arm(ArmL, -1, t, [-40 * s, 0, 45 * s, 0, -40 * s], [6, 6, 6, 6, 6]),
             Elbow(ForearmL, t, [70, 80, 95, 80, 70]),
-            Arm(ArmR, 1, t, [45, 0, -40, 0, 45], [6, 6, 6, 6, 6]),
+            Arm(ArmR, 1, t, [45 * s, 0, -40 * s, 0, 45 * s], [6, 6, 6, 6, 6]),
             Elbow(ForearmR, t, [95, 80, 70, 80, 95]),
-            Swing(LegL, t, [40, 0, -35, 0, 40]),
+            Swing(LegL, t, [40 * s, 0, -35 * s, 0, 40 * s]),
             Knee(ShinL, t, [15, 30, 60, 95, 15]),
-            Swing(LegR, t, [-35, 0, 40, 0, -35]),
+            Swing(LegR, t, [-35 * s, 0, 40 * s, 0, -35 * s]),
             Knee(ShinR, t, [60, 95, 15, 30, 60]),
         ]);
     }

@@ -2,7 +2,7 @@ using Quorvale.Engine;
 
 namespace Quorvale.Game.Content.Characters;
 
-/// <summary>The colours and head wear of one playable character.</summary>
+/// <summary>The colours, build, head wear and accessory of one playable character.</summary>
 public sealed record CharacterLook(
     string Name,
     Color Skin,
@@ -11,4 +11,6 @@ public sealed record CharacterLook(
     Color Accent,
     Color Pants,
     Color Shoes,
-    HeadWear HeadWear);
+    HeadWear HeadWear,
+    BodyShape Shape,
+    Accessory Accessory);
