@@ -25,6 +25,7 @@ public static class WindowRun
         var code = DesktopWindow.Run(window, () =>
         {
             Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
+            WindowPreferences.Restore(options.Fullscreen, options.Size);
             GameOptions.Apply(options);
             DesktopWindow.FocusLost += GamePlayUI.OnFocusLost;
             GameRandom.Seed(options.Seed);
