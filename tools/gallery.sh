@@ -7,8 +7,10 @@
 # Each shot starts the game in a window under Xvfb with --frames N (frames of exactly 1/60 s) and
 # --input FILE. A run's times: the count-down ends at 9.27 s; the runner covers about 49.6 units
 # a second from z = 0; the first gate stands at z = 280, the next segment's hurdle variant at
-# z = 360 and the first corner at z = 530. Needs xvfb-run (xvfb, xauth) and Mesa's libgl1-mesa-dri.
+# z = 360 and the first corner at z = 530. Needs xvfb-run (xvfb, xauth), Mesa's libgl1-mesa-dri and sqlite3.
 set -euo pipefail
+# Read whole before running, so editing the script while it renders does not derail it.
+{
 cd "$(dirname "$0")/.."
 
 [ $# -ge 1 ] || { echo "usage: $0 OUTDIR [NAME...]" >&2; exit 2; }
@@ -22,13 +24,23 @@ dotnet build src/Desktop -c Release -v q -nologo >/dev/null
 cp -r src/Desktop/bin/Release/net10.0 "$work/bin"
 dll=$work/bin/Quorvale.dll
 
+# A store in DIR that has had its first run's lesson.
+lesson_done() {
+  sqlite3 "$1/settings.db" "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL,
+    int_value INTEGER, real_value REAL, text_value TEXT); INSERT INTO settings VALUES ('FirstRunLessonDone', 1, 1, NULL, NULL);"
+}
+
 # shot NAME SCENE FRAMES SEED [game options...]; the input file is read from standard input.
+# SEED probe:VARIANT takes the first seed with that hurdle variant (see seed_for).
 shot() {
   local name=$1 scene=$2 frames=$3 seed=$4; shift 4
   if [ "$wanted" != "  " ] && [[ "$wanted" != *" $name "* ]]; then cat >/dev/null; return; fi
   local data="$work/$name"
+  if [[ "$seed" == probe:* ]]; then seed=$(seed_for "${seed#probe:}"); fi
   mkdir -p "$data"
   cat > "$data/input.txt"
+  # Run shots skip the first run's lesson (it slows game time); shots named lesson-* keep it.
+  if [ "$scene" = GamePlay ] && [[ "$name" != lesson-* ]]; then lesson_done "$data"; fi
   if xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$dll" --scene "$scene" --seed "$seed" --data-dir "$data" \
       --frames "$frames" --screenshot "$out/$name.png" --input "$data/input.txt" "$@" >"$data/out.log" 2>&1; then
     echo "$out/$name.png"
@@ -36,6 +48,38 @@ shot() {
     echo "FAILED: $name (log: $data/out.log)" >&2
     cp "$data/out.log" "$out/$name.log"
   fi
+}
+
+# The game time of the first death of a headless run with SEED and the input on standard input.
+death_time() {
+  local probe="$work/probe-$1"
+  rm -rf "$probe"; mkdir -p "$probe"
+  cat > "$probe/input.txt"
+  lesson_done "$probe"
+  dotnet "$dll" --headless --scene GamePlay --seconds 22 --trace --seed "$1" --data-dir "$probe" --input "$probe/input.txt" \
+    | sed -n 's/^{"t": \([0-9.]*\),.*"event": "death".*/\1/p' | head -1
+}
+
+# The first seed whose hurdle variant at z = 360 is VARIANT (gate, log, gate-log, split). Sliding both
+# gates down the middle dies on a log at the variant (log), on the log behind it (gate-log), or
+# passes both; then steering into the right lane first dies on the split's block.
+seed_for() {
+  local seed t variant
+  for seed in $(seq 1 60); do
+    t=$(death_time "$seed" <<<"14.6 swipe down
+16.2 swipe down")
+    if awk "BEGIN { exit !(${t:-99} < 17) }"; then variant=log
+    elif awk "BEGIN { exit !(${t:-99} < 18.5) }"; then variant=gate-log
+    else
+      t=$(death_time "$seed" <<<"14.6 swipe down
+15.0 hold right 0.8
+16.2 swipe down")
+      if awk "BEGIN { exit !(${t:-99} < 17) }"; then variant=split; else variant=gate; fi
+    fi
+    [ "$variant" = "$1" ] && { echo "$seed"; return; }
+  done
+  echo "no seed up to 60 gives the $1 variant" >&2
+  echo 1
 }
 
 # The start scene's splash, then the data-protection popup a fresh store meets on the menu.
@@ -66,13 +110,14 @@ shot death-3 GamePlay 947 1 </dev/null
 shot offer GamePlay 1000 1 </dev/null
 shot gameover GamePlay 1260 1 </dev/null
 
-# The hurdle variants at z = 360, seen from 25 units before them; the seed picks the variant.
-shot variant-gate GamePlay 962 3 --autopilot </dev/null
-shot variant-log GamePlay 962 12 --autopilot </dev/null
-shot variant-gate-log GamePlay 962 1 --autopilot </dev/null
-shot variant-split GamePlay 962 2 --autopilot </dev/null
+# The hurdle variants at z = 360, seen from 25 units before them. The seed picks the variant, and
+# any change to what the run draws at random changes which, so each is found by a headless probe.
+shot variant-gate GamePlay 962 probe:gate --autopilot </dev/null
+shot variant-log GamePlay 962 probe:log --autopilot </dev/null
+shot variant-gate-log GamePlay 962 probe:gate-log --autopilot </dev/null
+shot variant-split GamePlay 962 probe:split --autopilot </dev/null
 # The block of the gate-and-log variant, 45 units behind its gate.
-shot variant-gate-log-2 GamePlay 1020 1 --autopilot </dev/null
+shot variant-gate-log-2 GamePlay 1020 probe:gate-log --autopilot </dev/null
 
 # The first corner (a right turn at z = 530): three seconds and one second away, and taken.
 shot corner-3s GamePlay 1020 1 --autopilot </dev/null
@@ -83,9 +128,15 @@ missed="14.6 swipe down
 16.2 swipe down
 17.1 swipe up"
 shot corner-missed GamePlay 1192 1 <<<"$missed"
-shot corner-fall-1 GamePlay 1212 1 <<<"$missed"
-shot corner-fall-2 GamePlay 1226 1 <<<"$missed"
-shot corner-fall-3 GamePlay 1260 1 <<<"$missed"
+shot corner-fall-1 GamePlay 1206 1 <<<"$missed"
+shot corner-fall-2 GamePlay 1214 1 <<<"$missed"
+shot corner-fall-3 GamePlay 1240 1 <<<"$missed"
+
+# A turn swiped before the corner: the run screen's arrow while it is pending, and once it is taken.
+shot turn-pending GamePlay 1150 1 <<<"$missed
+18.7 key Right"
+shot turn-taken GamePlay 1300 1 <<<"$missed
+18.7 key Right"
 
 # The train yard after the corners: trains, a tipped wagon, a one-lane barricade.
 shot yard GamePlay 1790 1 --autopilot </dev/null
@@ -93,3 +144,5 @@ shot yard-2 GamePlay 1840 1 --autopilot </dev/null
 
 # The publisher's overlay scene (a blank scene until the overlay is built).
 shot home Home 120 1 </dev/null
+exit
+}

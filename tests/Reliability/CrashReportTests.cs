@@ -12,9 +12,10 @@ public sealed class CrashReportTests
     public async Task AnUnexpectedErrorWritesAReportAndExitsNonZero()
     {
         using var dir = new TempDirectory();
+        // The splash of "Start" switches the engine log off before "Policy" loads: the report must not need it.
         var (code, _, error) = await GameProcess.Run(
-            ["--headless", "--scene", "MainMenu", "--seconds", "5", "--seed", "4242", "--data-dir", dir.Path],
-            new Dictionary<string, string> { [CrashDrill.Variable] = "MainMenu" });
+            ["--headless", "--scene", "Start", "--seconds", "10", "--seed", "4242", "--data-dir", dir.Path],
+            new Dictionary<string, string> { [CrashDrill.Variable] = "Policy" });
 
         Assert.Equal(CrashReport.ExitCode, code);
         var report = Assert.Single(Directory.GetFiles(dir.Path, "crash-*.txt"));
@@ -22,7 +23,7 @@ public sealed class CrashReportTests
         var text = File.ReadAllText(report);
         Assert.Contains("version: ", text, StringComparison.Ordinal);
         Assert.Contains("seed: 4242", text, StringComparison.Ordinal);
-        Assert.Contains("scene: MainMenu", text, StringComparison.Ordinal);
+        Assert.Contains("scene: Policy", text, StringComparison.Ordinal);
         Assert.Contains("crash drill", text, StringComparison.Ordinal);
         // Closed cleanly: no journal left to replay.
         Assert.False(File.Exists(dir.File("settings.db-wal")) && new FileInfo(dir.File("settings.db-wal")).Length > 0);

@@ -54,4 +54,21 @@ public sealed class StoreRowTests : IDisposable
         Assert.Equal(100, Settings.GetInt("Obj_Coins", 100));
         Assert.Contains(log.Lines, l => l.Contains("'Obj_Coins'", StringComparison.Ordinal) && l.Contains("abc", StringComparison.Ordinal) && l.Contains("using 100", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AWriteTheFileRefusesDuringPlayIsLoggedNotTracedAndStopsTheNotice()
+    {
+        var path = dir.File("settings.db");
+        Settings.UseFile(path);
+        using var trace = new TraceCapture();
+        using var log = new LogCapture();
+        // Another program turns the table into something no write fits.
+        StoreFile.Execute(path, "CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'refused'); END");
+
+        Settings.SetInt("coins", 5);
+
+        Assert.Empty(trace.Events("store"));
+        Assert.Contains(log.Lines, l => l.Contains("'coins'", StringComparison.Ordinal) && l.Contains("refused", StringComparison.Ordinal));
+        Assert.NotNull(Settings.UnsavedReason);
+    }
 }

@@ -17,6 +17,7 @@ public static class Settings
         set
         {
             backend = value ?? throw new ArgumentNullException(nameof(value));
+            FilePath = null;
             UnsavedReason = null;
         }
     }
@@ -29,6 +30,9 @@ public static class Settings
 
     /// <summary>Raised after <see cref="DeleteAll"/>.</summary>
     public static event Action? Cleared;
+
+    /// <summary>The store file <see cref="UseFile"/> was given, kept even when it could not be used; null before.</summary>
+    public static string? FilePath { get; private set; }
 
     /// <summary>Why progress is not being saved this session, in a few words for the player; null while it is.</summary>
     public static string? UnsavedReason { get; private set; }
@@ -54,6 +58,7 @@ public static class Settings
         }
         var previous = backend;
         backend = next;
+        FilePath = Path.GetFullPath(filePath);
         UnsavedReason = unsaved;
         DisposeQuietly(previous);
     }
@@ -125,7 +130,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("write", key, e);
+            FailWrite(key, e);
             return;
         }
         Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
@@ -140,7 +145,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("write", key, e);
+            FailWrite(key, e);
             return;
         }
         Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
@@ -156,7 +161,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("write", key, e);
+            FailWrite(key, e);
             return;
         }
         Written?.Invoke(key, value);
@@ -217,6 +222,7 @@ public static class Settings
         var previous = backend;
         backend = new MemorySettingsBackend();
         UnsavedReason = null;
+        FilePath = null;
         Written = null;
         Cleared = null;
         DisposeQuietly(previous);
@@ -225,6 +231,13 @@ public static class Settings
     /// <summary>A key whose stored row was skipped: says which value stands in for it.</summary>
     private static void TellUnreadable(string key, string problem, string used) =>
         Log.Write($"Settings: '{key}' could not be read ({problem}); using {used}.");
+
+    /// <summary>A write the file refused: logged, never traced as stored, and the menu will say saving has stopped.</summary>
+    private static void FailWrite(string key, Exception e)
+    {
+        Fail("write", key, e);
+        if (backend is SqliteSettingsBackend file) UnsavedReason ??= SettingsStoreUnwritableException.ReasonFor(e, file.FilePath);
+    }
 
     private static void Fail(string what, string key, Exception e) =>
         Log.Write($"Settings: could not {what} '{key}': {e.GetType().Name}: {e.Message}");

@@ -1,9 +1,9 @@
 namespace Quorvale.Game.Progress;
 
-/// <summary>The local wall clock the daily challenge reads; tests put their own day in.</summary>
+/// <summary>The local wall clock the daily challenge reads (the engine's clock); tests put their own day in.</summary>
 public static class LocalClock
 {
-    public static Func<DateTime> Now = static () => DateTime.Now;
+    public static Func<DateTime> Now = static () => Engine.Clock.Now;
 
     /// <summary>Days since 1 January of year 1 for the local date: changes at local midnight.</summary>
     public static int DayNumber => DateOnly.FromDateTime(Now()).DayNumber;

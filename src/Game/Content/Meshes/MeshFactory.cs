@@ -61,20 +61,26 @@ public static class MeshFactory
     private static Mesh BuildBox(Vector3 size)
     {
         var b = new MeshBuilder();
-        var h = size * 0.5f;
-        // For each face: outward normal n and edge axes u, v with Cross(u, v) = n.
-        Face(b, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, h);
-        Face(b, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, h);
-        Face(b, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX, h);
-        Face(b, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, h);
-        Face(b, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, h);
-        Face(b, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX, h);
+        AddBox(b, Vector3.Zero, size);
         return b.Build($"Box {size.X}x{size.Y}x{size.Z}");
     }
 
-    private static void Face(MeshBuilder b, Vector3 n, Vector3 u, Vector3 v, Vector3 half)
+    /// <summary>Adds the six faces of a box of <paramref name="size"/> centred on <paramref name="centre"/>.</summary>
+    internal static void AddBox(MeshBuilder b, Vector3 centre, Vector3 size)
     {
-        var c = n * half;
+        var h = size * 0.5f;
+        // For each face: outward normal n and edge axes u, v with Cross(u, v) = n.
+        Face(b, centre, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, h);
+        Face(b, centre, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, h);
+        Face(b, centre, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX, h);
+        Face(b, centre, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, h);
+        Face(b, centre, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, h);
+        Face(b, centre, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX, h);
+    }
+
+    private static void Face(MeshBuilder b, Vector3 centre, Vector3 n, Vector3 u, Vector3 v, Vector3 half)
+    {
+        var c = centre + n * half;
         var du = u * half;
         var dv = v * half;
         b.AddQuad(c - du - dv, c + du - dv, c + du + dv, c - du + dv, n);

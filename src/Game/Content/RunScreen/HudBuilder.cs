@@ -7,7 +7,7 @@ using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;
 
-/// <summary>What stays on screen during a run: score, coins, the pause control, the start prompt and the challenge panel.</summary>
+/// <summary>What stays on screen during a run: score, coins, the pending turn, the pause control, the start prompt and the challenge panel.</summary>
 public static class HudBuilder
 {
     /// <summary>Where the magnet and booster bars hang: under the score panel.</summary>
@@ -29,6 +29,7 @@ public static class HudBuilder
             UiPalette.Gold, TextAlign.Left);
 
         PowerBarsView.Build(root, PowerBarsPosition);
+        PendingTurnArrow.Build(root);
         ui.pauseButton = PauseControl(root, ui);
         ui.tapToStart = StartPrompt(root);
         ui.dailyChalangePannel = ChallengePanel(root);

@@ -66,10 +66,11 @@ public static class RunScreenBuilder
         sparkle.Transform.LocalPosition = new Vector3(0f, 1.6f, 0.6f);
         var emitter = sparkle.AddComponent<ParticleEmitter>();
         emitter.Emitting = false;
-        emitter.Rate = 120f;
-        emitter.Lifetime = 0.35f;
-        emitter.Speed = 5f;
-        emitter.Size = 0.22f;
+        // A burst: the sparkle shows for a few frames only, so it must be dense and quick to spread.
+        emitter.Rate = 360f;
+        emitter.Lifetime = 0.3f;
+        emitter.Speed = 8f;
+        emitter.Size = 0.34f;
         emitter.Gravity = 2f;
         emitter.Color = UiPalette.Gold;
         sparkle.SetActive(false);

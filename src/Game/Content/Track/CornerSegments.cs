@@ -35,26 +35,27 @@ public static class CornerSegments
         var c = new Vector3(sx * Spacing, 0f, FirstCorner + Spacing);
         var d = new Vector3(0f, 0f, FirstCorner + Spacing);
 
-        s.Strip(Vector3.Zero, Fwd, FirstCorner - W / 2f);
+        s.Strip(Vector3.Zero, Fwd, FirstCorner - W / 2f, SegmentBuilder.CornerLampClear);
         s.Corner(a, Fwd, right: rightFirst);
-        s.Strip(a + side * (W / 2f), side, Spacing - W);
+        s.Strip(a + side * (W / 2f), side, Spacing - W, SegmentBuilder.CornerLampClear);
         s.Corner(b, side, right: !rightFirst);
-        s.Strip(b + Fwd * (W / 2f), Fwd, Spacing - W);
+        s.Strip(b + Fwd * (W / 2f), Fwd, Spacing - W, SegmentBuilder.CornerLampClear);
         s.Corner(c, Fwd, right: !rightFirst);
-        s.Strip(c - side * (W / 2f), -side, Spacing - W);
+        s.Strip(c - side * (W / 2f), -side, Spacing - W, SegmentBuilder.CornerLampClear);
         s.Corner(d, -side, right: rightFirst);
-        s.Strip(d + Fwd * (W / 2f), Fwd, L - d.Z - W / 2f);
+        s.Strip(d + Fwd * (W / 2f), Fwd, L - d.Z - W / 2f, SegmentBuilder.CornerLampClear);
         s.Checkpoint(TrackTuning.CheckpointAt);
 
         // One obstacle on the middle strip, far enough from both corners that a jump's or slide's
         // swipe reset (1.2 s later) is long past when the next turn is swiped.
         s.HurdleMarker(b + Fwd * 40f, Fwd, HurdleVariants.BetweenCorners());
 
-        var lanes = TrackTuning.Lanes;
-        s.CoinRow(new Vector3(lanes[theme % 3], 0f, 24f), Fwd, 7);
-        s.CoinRow(a + side * 20f + SegmentBuilder.RightOf(side) * lanes[(theme + 1) % 3], side, 9);
-        s.CoinRow(b + Fwd * 62f + new Vector3(lanes[(theme + 2) % 3] * sx, 0f, 0f), Fwd, 6);
-        s.CoinRow(c - side * 20f + SegmentBuilder.RightOf(-side) * lanes[theme % 3], -side, 9);
+        // Down the middle, where the runner leaves each corner; one row a lane aside for a detour.
+        var aside = TrackTuning.Lanes[theme % 2 == 0 ? 0 : 2];
+        s.CoinRow(new Vector3(0f, 0f, 24f), Fwd, 7);
+        s.CoinRow(a + side * 20f, side, 9);
+        s.CoinRow(b + Fwd * 62f, Fwd, 6);
+        s.CoinRow(c - side * 20f + SegmentBuilder.RightOf(-side) * aside, -side, 9);
         s.CoinRow(d + Fwd * 14f, Fwd, 6);
 
         var middle = new Vector3(sx * Spacing / 2f, 0f, FirstCorner + Spacing / 2f);

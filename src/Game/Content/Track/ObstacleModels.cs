@@ -8,52 +8,93 @@ namespace Quorvale.Game.Content.Track;
 /// <summary>
 /// The obstacles, each a template facing +z with its origin on the deck. Their tags decide what a
 /// touch does: a gate ("Hurdles") is slid under, a low block or a tipped wagon ("Trap") is jumped,
-/// a train ("Ground") must be steered around.
+/// a train ("Ground") must be steered around. What must be slid under stands high with a gap beneath
+/// and says "SLIDE"; what must be jumped lies low and says "JUMP"; each contact volume is what is drawn.
 /// </summary>
 public static class ObstacleModels
 {
-    /// <summary>Above the runner's highest jump, so that a gate can only be slid under.</summary>
+    /// <summary>
+    /// Top of a gate: above the feet of a runner at the top of its jump (6.7), so a jump never takes a
+    /// runner over a gate, on screen or in the game.
+    /// </summary>
     public const float GateHeight = 8f;
 
+    /// <summary>The clear gap under a gate: below a standing runner's head (2.85), so only a slide passes.</summary>
+    public const float SlideGap = 1.9f;
+
+    /// <summary>A jump lifts the runner's feet above this for most of the jump clip.</summary>
     public const float TrapHeight = 1.5f;
+
     public const float TrainWidth = 3f;
     public const float TrainHeight = 4.6f;
     public const float CellLength = 20f;
 
-    /// <summary>A gate across <paramref name="width"/>: posts, a striped bar at head height and a sign board above.</summary>
+    private const float BarHeight = 0.8f;
+    private const float GateDepth = 0.5f;
+    private const float TrapDepth = 1.6f;
+
+    /// <summary>
+    /// A gate across <paramref name="width"/> to slide under: a striped bar on tall posts with a clear gap
+    /// beneath, and above the bar a board up to <see cref="GateHeight"/> marked "SLIDE" with a down arrow.
+    /// Its volume is exactly the bar and board.
+    /// </summary>
     public static GameObject HurdleGate(float width)
     {
         var root = new GameObject("Hurdle Gate") { Tag = "Hurdles" };
-        Parts.TriggerOn(root, new Vector3(0f, GateHeight / 2f, 0f), new Vector3(width, GateHeight, 0.8f));
+        Parts.TriggerOn(root, new Vector3(0f, (SlideGap + GateHeight) / 2f, 0f), new Vector3(width, GateHeight - SlideGap, GateDepth + 0.3f));
         var t = root.Transform;
-        var post = MeshFactory.Box(0.35f, GateHeight, 0.35f);
-        Parts.Visual(t, "Post L", post, TrackPalette.Post, new Vector3(-width / 2f + 0.2f, GateHeight / 2f, 0f));
-        Parts.Visual(t, "Post R", post, TrackPalette.Post, new Vector3(width / 2f - 0.2f, GateHeight / 2f, 0f));
-        var stripes = Math.Max(2, (int)MathF.Round(width / 1.5f));
-        var stripe = MeshFactory.Box(width / stripes, 1f, 0.3f);
-        for (var i = 0; i < stripes; i++)
+        var post = MeshFactory.Box(0.45f, GateHeight + 0.4f, 0.45f);
+        for (var side = -1; side <= 1; side += 2)
         {
-            var x = -width / 2f + width / stripes * (i + 0.5f);
-            Parts.Visual(t, "Bar", stripe, i % 2 == 0 ? TrackPalette.BarrierRed : TrackPalette.BarrierWhite, new Vector3(x, 2.7f, 0f));
+            Parts.Visual(t, "Post", post, TrackPalette.Post, new Vector3(side * (width / 2f - 0.22f), (GateHeight + 0.4f) / 2f, 0f));
         }
-        Parts.Visual(t, "Sign", MeshFactory.Box(width - 0.4f, 1.6f, 0.25f), TrackPalette.Sign, new Vector3(0f, 6.6f, 0f));
+        Stripes(t, "Bar", width, 1.5f, new Vector3(0f, SlideGap + BarHeight / 2f, 0f), new Vector3(width, BarHeight, GateDepth),
+            TrackPalette.BarrierRed, TrackPalette.BarrierWhite);
+        var boardBottom = SlideGap + BarHeight;
+        var boardHeight = GateHeight - boardBottom;
+        Parts.Visual(t, "Board", MeshFactory.Box(width - 0.9f, boardHeight, 0.3f), TrackPalette.Sign, new Vector3(0f, boardBottom + boardHeight / 2f, 0f));
+        var face = -0.2f;
+        var dot = MathF.Min(0.3f, (width - 1.4f) / (SignMeshes.WordWidth("SLIDE", 1f)));
+        Parts.Visual(t, "Slide Mark", SignMeshes.Word("SLIDE", dot, 0.12f), TrackPalette.MarkWhite, new Vector3(0f, GateHeight - 0.45f - 3.5f * dot, face));
+        var arrow = MathF.Min(2.4f, boardHeight - 7f * dot - 1.2f);
+        Parts.Visual(t, "Slide Arrow", SignMeshes.Arrow(arrow, arrow * 0.9f, 0.12f), TrackPalette.MarkWhite,
+            new Vector3(0f, boardBottom + 0.35f + arrow / 2f, face), new Vector3(0f, 0f, -90f));
         return root;
     }
 
-    /// <summary>A low striped block across <paramref name="width"/>, to jump over.</summary>
+    /// <summary>
+    /// A low striped block across <paramref name="width"/> to jump, up arrows on its face and "JUMP"
+    /// painted on the deck before it. Its volume is exactly the block.
+    /// </summary>
     public static GameObject TrapBlock(float width)
     {
         var root = new GameObject("Trap Block") { Tag = "Trap" };
-        Parts.TriggerOn(root, new Vector3(0f, TrapHeight / 2f, 0f), new Vector3(width, TrapHeight, 1.6f));
+        Parts.TriggerOn(root, new Vector3(0f, TrapHeight / 2f, 0f), new Vector3(width, TrapHeight, TrapDepth));
         var t = root.Transform;
-        var stripes = Math.Max(2, (int)MathF.Round(width / 1.2f));
-        var block = MeshFactory.Box(width / stripes, TrapHeight, 1.6f);
-        for (var i = 0; i < stripes; i++)
+        Stripes(t, "Block", width, 1.2f, new Vector3(0f, TrapHeight / 2f, 0f), new Vector3(width, TrapHeight, TrapDepth),
+            TrackPalette.TrapYellow, TrackPalette.TrapBlack);
+        var up = SignMeshes.Arrow(1.1f, 1f, 0.1f);
+        for (var x = -width / 2f + TrackTuning.LaneSpacing / 2f; x < width / 2f; x += TrackTuning.LaneSpacing)
         {
-            var x = -width / 2f + width / stripes * (i + 0.5f);
-            Parts.Visual(t, "Block", block, i % 2 == 0 ? TrackPalette.TrapYellow : TrackPalette.TrapBlack, new Vector3(x, TrapHeight / 2f, 0f));
+            Parts.Visual(t, "Jump Arrow", up, TrackPalette.MarkWhite, new Vector3(x, TrapHeight / 2f, -TrapDepth / 2f - 0.05f), new Vector3(0f, 0f, 90f));
         }
+        var dot = MathF.Min(0.4f, (width - 0.6f) / SignMeshes.WordWidth("JUMP", 1f));
+        // Lying on the deck, drawn long so that it reads at the camera's low angle.
+        Parts.Visual(t, "Jump Mark", SignMeshes.Word("JUMP", dot, 0.05f), TrackPalette.MarkWhite, new Vector3(0f, 0.03f, -9f),
+            new Vector3(90f, 0f, 0f), new Vector3(1f, 2.4f, 1f));
         return root;
+    }
+
+    /// <summary>Alternating blocks of two colours filling <paramref name="size"/> at <paramref name="centre"/>, about <paramref name="stripe"/> wide each.</summary>
+    private static void Stripes(Transform parent, string name, float width, float stripe, Vector3 centre, Vector3 size, Material a, Material b)
+    {
+        var count = Math.Max(2, (int)MathF.Round(width / stripe));
+        var block = MeshFactory.Box(size.X / count, size.Y, size.Z);
+        for (var i = 0; i < count; i++)
+        {
+            var x = -size.X / 2f + size.X / count * (i + 0.5f);
+            Parts.Visual(parent, name, block, i % 2 == 0 ? a : b, centre + new Vector3(x, 0f, 0f));
+        }
     }
 
     public static GameObject RedTrain() => Train("Train Red", TrackPalette.TrainRed);
@@ -84,6 +125,7 @@ public static class ObstacleModels
         var t = root.Transform;
         Parts.Visual(t, "Wagon", MeshFactory.Box(TrainWidth, 1.3f, 8f), TrackPalette.TrapYellow, new Vector3(0f, 0.85f, 5f), new Vector3(0f, 0f, 12f));
         Parts.Visual(t, "Stripe", MeshFactory.Box(TrainWidth + 0.05f, 0.35f, 7f), TrackPalette.TrapBlack, new Vector3(0f, 1.05f, 5f), new Vector3(0f, 0f, 12f));
+        Parts.Visual(t, "Jump Arrow", SignMeshes.Arrow(1.1f, 1f, 0.1f), TrackPalette.MarkWhite, new Vector3(0f, 0.9f, 0.9f), new Vector3(0f, 0f, 90f));
         return root;
     }
 

@@ -11,13 +11,20 @@ public static class PickupModels
     /// <summary>Power-ups hang 8 units above the track: a jump takes them.</summary>
     public static readonly Vector3 PowerUpVolume = new(5f, 7f, 5f);
 
-    /// <summary>A spinning coin; its trigger reaches the runner's head when the coin floats 3 above the deck.</summary>
+    /// <summary>
+    /// A spinning gold coin: a darker rim, a brighter face standing proud of it and a raised diamond on
+    /// each side; lit, so it shades as it turns. Its trigger reaches the runner's head when the coin
+    /// floats 3 above the deck.
+    /// </summary>
     public static GameObject Coin()
     {
         var root = new GameObject("Coin") { Tag = "Coin" };
         Parts.TriggerOn(root, Vector3.Zero, new Vector3(1.6f, 1.6f, 1.6f));
-        var disc = Parts.Visual(root.Transform, "CoinDisc", MeshFactory.Cylinder(0.75f, 0.18f, 14), TrackPalette.Coin, Vector3.Zero, new Vector3(90f, 0f, 0f));
-        root.AddComponent<CoinScript>().coinRenderer = disc;
+        var upright = new Vector3(90f, 0f, 0f);
+        Parts.Visual(root.Transform, "CoinRim", MeshFactory.Cylinder(0.85f, 0.2f, 24), TrackPalette.CoinRim, Vector3.Zero, upright);
+        var face = Parts.Visual(root.Transform, "CoinDisc", MeshFactory.Cylinder(0.68f, 0.26f, 24), TrackPalette.Coin, Vector3.Zero, upright);
+        Parts.Visual(root.Transform, "CoinMark", MeshFactory.Box(0.5f, 0.5f, 0.32f), TrackPalette.CoinMark, Vector3.Zero, new Vector3(0f, 0f, 45f));
+        root.AddComponent<CoinScript>().coinRenderer = face;
         return root;
     }
 

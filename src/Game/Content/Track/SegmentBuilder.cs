@@ -15,6 +15,9 @@ namespace Quorvale.Game.Content.Track;
 /// </summary>
 internal sealed class SegmentBuilder
 {
+    /// <summary>Beyond the run camera's distance behind the runner, with room for its swing.</summary>
+    public const float CornerLampClear = 24f;
+
     private const float W = TrackTuning.TrackWidth;
     private const float KerbHeight = 0.8f;
     private const float KerbThickness = 0.6f;
@@ -24,6 +27,13 @@ internal sealed class SegmentBuilder
     private const float SteeringOffBefore = 20f;
     private const float PathSwitchBefore = 45f;
     private const float GroundMargin = 90f;
+    private const int ApproachChevrons = 3;
+    private const int ArcPieces = 8;
+    private const float SignBeyondEnd = 14f;
+    private const float SignHeight = 6.5f;
+    private const float EndFaceDepth = 3f;
+    private const float FallCatchDepth = -2.5f;
+    private const float FallCatchLength = 40f;
 
     private readonly List<GameObject> coinGroups = new();
     private float minX, maxX, minZ = float.MaxValue, maxZ = float.MinValue;
@@ -53,8 +63,12 @@ internal sealed class SegmentBuilder
     /// <summary>The runner's right when running along <paramref name="dir"/>.</summary>
     public static Vector3 RightOf(Vector3 dir) => new(dir.Z, 0f, -dir.X);
 
-    /// <summary>A straight strip of deck with kerbs, lane lines, pillars and lamps.</summary>
-    public void Strip(Vector3 from, Vector3 dir, float length, bool lamps = true)
+    /// <summary>
+    /// A straight strip of deck with kerbs, lane lines, pillars and lamps. No lamp stands within
+    /// <paramref name="lampClear"/> of either end: where the camera swings round a corner or the intro
+    /// circles the runner, a lamp would pass between the camera and the runner.
+    /// </summary>
+    public void Strip(Vector3 from, Vector3 dir, float length, float lampClear = 0f)
     {
         var right = RightOf(dir);
         var centre = from + dir * (length / 2f);
@@ -72,20 +86,22 @@ internal sealed class SegmentBuilder
         {
             Parts.Visual(Deck, "Pillar", pillar, TrackPalette.Pillar, from + dir * a + new Vector3(0f, (TrackTuning.GroundTop - 1f) / 2f, 0f));
         }
-        if (lamps)
+        // Right and left in turn, half a spacing apart.
+        for (var k = 0; LampSpacing / 2f * (k + 1) < length; k++)
         {
-            for (var a = LampSpacing / 2f; a < length; a += LampSpacing)
-            {
-                SceneryKit.Lamp(Scenery, from + dir * a + right * (W / 2f + 1.4f));
-                if (a + LampSpacing / 2f < length) SceneryKit.Lamp(Scenery, from + dir * (a + LampSpacing / 2f) - right * (W / 2f + 1.4f));
-            }
+            var a = LampSpacing / 2f * (k + 1);
+            if (a < lampClear || a > length - lampClear) continue;
+            SceneryKit.Lamp(Scenery, from + dir * a + right * ((k % 2 == 0 ? 1f : -1f) * (W / 2f + 1.4f)));
         }
         Grow(from);
         Grow(from + dir * length);
     }
 
-    /// <summary>The square deck of a corner; kerbs only on <paramref name="closedSides"/>, so a runner who does not turn runs off the far edge.</summary>
-    public void Square(Vector3 centre, params Vector3[] closedSides)
+    /// <summary>
+    /// The square deck of a corner; kerbs only on <paramref name="closedSides"/>. A side left open and
+    /// straight ahead is the track's end: a striped edge and a drop, so a runner who does not turn is seen to fall.
+    /// </summary>
+    public void Square(Vector3 centre, Vector3 ahead, params Vector3[] closedSides)
     {
         var deck = Parts.Solid(Deck, "Corner", centre + new Vector3(0f, -0.5f, 0f), new Vector3(W, 1f, W));
         Parts.Visual(deck.Transform, "Surface", MeshFactory.Box(W, 1f, W), TrackPalette.Deck, Vector3.Zero);
@@ -93,6 +109,7 @@ internal sealed class SegmentBuilder
         {
             Kerb(centre + side * (W / 2f + KerbThickness / 2f), RightOf(side), W + 2f * KerbThickness, TrackPalette.Kerb);
         }
+        if (Array.IndexOf(closedSides, ahead) < 0) TrackEnd(centre + ahead * (W / 2f), ahead);
         Parts.Visual(Deck, "Pillar", MeshFactory.Cylinder(1.4f, -TrackTuning.GroundTop - 1f, 12), TrackPalette.Pillar,
             centre + new Vector3(0f, (TrackTuning.GroundTop - 1f) / 2f, 0f));
         Grow(centre - new Vector3(W, 0f, W) / 2f);
@@ -102,13 +119,15 @@ internal sealed class SegmentBuilder
     /// <summary>
     /// Everything a corner needs, for a runner arriving along <paramref name="dir"/> at the square centred on
     /// <paramref name="centre"/>: the turn zone at the middle of the square (the runner turns there, so it
-    /// leaves along the middle of the next strip), the steering-off zone, a path switch that lights the
-    /// turn arrows ahead, and the square itself.
+    /// leaves along the middle of the next strip), the steering-off zone, the square with its open end ahead,
+    /// lane lines that bend round into the exit, chevrons pointing the way on the approach and the square, a
+    /// path switch that lights two more chevrons, and an arrow sign beyond the end.
     /// </summary>
     public void Corner(Vector3 centre, Vector3 dir, bool right)
     {
         var exit = right ? RightOf(dir) : -RightOf(dir);
-        Square(centre, -exit);
+        Square(centre, dir, -exit);
+        BentLaneLines(centre, dir, exit);
         var across = Abs(RightOf(dir)) * W;
         var runnerHalf = 0.8f;
         var zone = Parts.Trigger(Zones, right ? "TurnZone Right" : "TurnZone Left", "Untagged",
@@ -119,26 +138,83 @@ internal sealed class SegmentBuilder
         var off = Parts.Trigger(Zones, "SteeringOffZone", "Untagged",
             offStart + dir * (offLength / 2f) + new Vector3(0f, ZoneHeight / 2f, 0f), across + Abs(dir) * offLength + new Vector3(0f, ZoneHeight, 0f));
         off.AddComponent<TilteControlDisable>();
+        // Chevrons on the approach, turning more the nearer the corner.
+        var chevron = SignMeshes.Arrow(4.2f, 2.6f, 0.06f);
+        for (var i = 0; i < ApproachChevrons; i++)
+        {
+            var back = W / 2f + 8f + i * 12f;
+            var turn = right ? 45f - i * 12f : -45f + i * 12f;
+            Parts.Visual(Deck, "Chevron", chevron, TrackPalette.Arrow, centre - dir * back + new Vector3(0f, 0.05f, 0f),
+                new Vector3(90f, Yaw(dir) - 90f + turn, 0f));
+        }
         var arrows = new GameObject?[2];
         for (var i = 0; i < 2; i++)
         {
             // Chevrons on the square pointing the way out; shown when the runner passes the path switch.
-            var arrow = Parts.Visual(Deck, "Turn Arrow", MeshFactory.Box(1.2f, 0.06f, 5f), TrackPalette.Arrow,
-                centre + exit * (i * 3f - 1.5f) + new Vector3(0f, 0.05f, 0f), new Vector3(0f, Yaw(exit) + (i == 0 ? 35f : -35f), 0f));
-            arrow.SetActive(false);
-            arrows[i] = arrow;
+            arrows[i] = Parts.Visual(Deck, "Turn Arrow", chevron, TrackPalette.Arrow,
+                centre + exit * (i * 3.5f - 1.5f) + dir * 1.5f + new Vector3(0f, 0.05f, 0f), new Vector3(90f, Yaw(exit) - 90f, 0f));
+            arrows[i]!.SetActive(false);
         }
         var sw = Parts.Trigger(Zones, "PathSwitch", "TurnPathOn", centre - dir * PathSwitchBefore + new Vector3(0f, ZoneHeight / 2f, 0f),
             across + Abs(dir) * 1f + new Vector3(0f, ZoneHeight, 0f));
         sw.AddComponent<TrunPatchesOnScript>().patches = arrows;
-        // A tall arrow sign beyond the square, where the runner's eye goes.
+        ArrowSign(centre + dir * (W / 2f + SignBeyondEnd), dir, exit);
+    }
+
+    /// <summary>
+    /// A large arrow sign facing the runner, pointing along <paramref name="exit"/>, high enough to be seen
+    /// over the world's curve seconds before the corner. It hangs from a post beside the track, clear of a fall.
+    /// </summary>
+    private void ArrowSign(Vector3 at, Vector3 dir, Vector3 exit)
+    {
         var sign = new GameObject("Corner Sign", Scenery).Transform;
-        sign.LocalPosition = centre + dir * (W / 2f + 4f);
-        Parts.Visual(sign, "Post", MeshFactory.Box(0.4f, 9f, 0.4f), TrackPalette.Post, new Vector3(0f, -3f, 0f));
-        Parts.Visual(sign, "Board", MeshFactory.Box(Abs(RightOf(dir)).X * 8f + Abs(dir).X * 0.4f, 3f, Abs(RightOf(dir)).Z * 8f + Abs(dir).Z * 0.4f),
-            TrackPalette.Arrow, new Vector3(0f, 2.5f, 0f));
-        Parts.Visual(sign, "Point", MeshFactory.Box(1.2f, 1.2f, 1.2f), TrackPalette.Post, exit * 3.4f + new Vector3(0f, 2.5f, 0f) - dir * 0.4f,
-            new Vector3(0f, 0f, 45f));
+        sign.LocalPosition = at + new Vector3(0f, SignHeight, 0f);
+        sign.LocalRotation = MathUtil.Yaw(Yaw(dir) + (exit == RightOf(dir) ? 0f : 180f));
+        Parts.Visual(sign, "Outline", SignMeshes.Arrow(13f, 7f, 0.4f), TrackPalette.Post, Vector3.Zero);
+        Parts.Visual(sign, "Arrow", SignMeshes.Arrow(12f, 6f, 0.5f), TrackPalette.Arrow, Vector3.Zero);
+        // From the ground below to just above the arrow, in the sign's own frame (its +x is the exit).
+        var postX = -(W / 2f + 1.5f);
+        var bottom = TrackTuning.GroundTop - SignHeight;
+        const float top = 1f;
+        Parts.Visual(sign, "Post", MeshFactory.Box(0.6f, top - bottom, 0.6f), TrackPalette.Post, new Vector3(postX, (top + bottom) / 2f, 0f));
+        Parts.Visual(sign, "Arm", MeshFactory.Box(-postX - 3f, 0.5f, 0.3f), TrackPalette.Post, new Vector3((postX - 3f) / 2f, 0f, 0f));
+    }
+
+    /// <summary>The two lane lines of the square, as quarter circles round its inner corner from the approach into the exit.</summary>
+    private void BentLaneLines(Vector3 centre, Vector3 dir, Vector3 exit)
+    {
+        var inner = centre + exit * (W / 2f) - dir * (W / 2f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var radius = W / 2f + side * TrackTuning.LaneSpacing / 2f;
+            var step = MathF.PI / 2f / ArcPieces;
+            var piece = TrackMeshes.Beam(new Vector3(0.16f, 0.04f, radius * step * 1.08f));
+            for (var i = 0; i < ArcPieces; i++)
+            {
+                var (sin, cos) = MathF.SinCos((i + 0.5f) * step);
+                var at = inner + radius * (cos * -exit + sin * dir);
+                var heading = cos * dir + sin * exit;
+                Parts.Visual(Deck, "Lane Line", piece, TrackPalette.LaneLine, at + new Vector3(0f, 0.02f, 0f), new Vector3(0f, Yaw(heading), 0f));
+            }
+        }
+    }
+
+    /// <summary>The end of the deck at <paramref name="edge"/>: a hazard stripe on the top and the deck's face going down.</summary>
+    private void TrackEnd(Vector3 edge, Vector3 ahead)
+    {
+        var along = Abs(RightOf(ahead));
+        var count = 8;
+        var stripe = MeshFactory.Box(along * (W / count) + Abs(ahead) * 0.9f + new Vector3(0f, 0.05f, 0f));
+        for (var i = 0; i < count; i++)
+        {
+            var at = edge - ahead * 0.45f + RightOf(ahead) * (-W / 2f + W / count * (i + 0.5f)) + new Vector3(0f, 0.02f, 0f);
+            Parts.Visual(Deck, "End Stripe", stripe, i % 2 == 0 ? TrackPalette.TrapYellow : TrackPalette.TrapBlack, at);
+        }
+        Parts.Visual(Deck, "End Face", MeshFactory.Box(along * W + Abs(ahead) * 0.4f + new Vector3(0f, EndFaceDepth, 0f)), TrackPalette.DeckSide,
+            edge - ahead * 0.2f + new Vector3(0f, -EndFaceDepth / 2f, 0f));
+        // A runner who runs off the end dies a few units down, while the end it fell from is still in view.
+        var reach = along * (W + 2f * GroundMargin / 3f) + Abs(ahead) * FallCatchLength + new Vector3(0f, 2f, 0f);
+        Parts.Trigger(Zones, "Fall", "Ground", edge + ahead * (FallCatchLength / 2f + 0.5f) + new Vector3(0f, FallCatchDepth - 1f, 0f), reach);
     }
 
     /// <summary>The checkpoint: a continue puts the runner back here, facing +z.</summary>

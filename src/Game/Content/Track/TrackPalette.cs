@@ -19,6 +19,7 @@ internal static class TrackPalette
 
     public static readonly Material BarrierRed = new("barrier red", Color.FromHex("#E63946"));
     public static readonly Material BarrierWhite = new("barrier white", Color.FromHex("#FFFFFF"));
+    public static readonly Material MarkWhite = new("hazard mark", Color.FromHex("#FFFFFF")) { Emission = 0.5f };
     public static readonly Material Post = new("barrier post", Color.FromHex("#2B2D42"));
     public static readonly Material TrapYellow = new("trap yellow", Color.FromHex("#FFB703"));
     public static readonly Material TrapBlack = new("trap black", Color.FromHex("#1D1D1D"));
@@ -29,7 +30,10 @@ internal static class TrackPalette
     public static readonly Material Wheel = new("wheel", Color.FromHex("#222222"));
     public static readonly Material Rail = new("rail", Color.FromHex("#8D6E63"));
 
-    public static readonly Material Coin = new("coin", Color.FromHex("#FFD700")) { Emission = 0.45f };
+    // Coins take the light: a little glow keeps them bright on the shaded side.
+    public static readonly Material Coin = new("coin", Color.FromHex("#FFCC33")) { Emission = 0.22f };
+    public static readonly Material CoinRim = new("coin rim", Color.FromHex("#D9901A")) { Emission = 0.12f };
+    public static readonly Material CoinMark = new("coin mark", Color.FromHex("#FFF2A6")) { Emission = 0.35f };
     public static readonly Material Magnet = new("magnet", Color.FromHex("#E53935")) { Emission = 0.3f };
     public static readonly Material MagnetTip = new("magnet tip", Color.FromHex("#ECEFF1")) { Emission = 0.3f };
     public static readonly Material Booster = new("booster", Color.FromHex("#8E44FF")) { Emission = 0.45f };
