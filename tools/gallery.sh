@@ -87,12 +87,12 @@ shot splash Start 3 1 </dev/null
 shot privacy MainMenu 90 1 </dev/null
 
 # The menu and its popups, once the data-protection popup is accepted.
-consent="0.5 click GDPRPopup/Panel/Panel/Body/AcceptButton
-0.8 click GDPRPopup/Panel/Panel/Body/OkButton"
+consent="0.5 click Canvas/GDPRPopup/Panel/Panel/Body/AcceptButton
+0.8 click Canvas/GDPRPopup/Panel/Panel/Body/OkButton"
 shot menu MainMenu 90 1 <<<"$consent"
 for popup in Missions Daily FreeCoins Shop Characters Settings TopRun; do
   shot "popup-${popup,,}" MainMenu 120 1 <<<"$consent
-1.2 click HUD/${popup}Button"
+1.2 click Canvas/HUD/${popup}Button"
 done
 shot popup-quit MainMenu 120 1 <<<"$consent
 1.2 key Escape"
