@@ -32,7 +32,8 @@ public sealed class ConsentTests : IDisposable
             ConsentPopupBuilder.Build(canvas.Transform);
         });
         host = new HeadlessHost(new GameDefinition([scene], GameContent.Definition.StatefulAssemblies));
-        AppServices.ReachabilityOverride = true;
+        // No network: this machine's own server is reached all the same.
+        AppServices.ReachabilityOverride = false;
         PublisherSettings.PrivacyTextLink = server.Url("/policy");
         server.Serve("/policy", Plain);
     }
@@ -114,7 +115,7 @@ public sealed class ConsentTests : IDisposable
     [InlineData("never answers")]
     public void WithoutUsableTextTheButtonsStillAppear(string what)
     {
-        if (what == "no network") AppServices.ReachabilityOverride = false;
+        if (what == "no network") PublisherSettings.PrivacyTextLink = "https://policy.quorvale.example/policy.txt";
         if (what == "no address") PublisherSettings.PrivacyTextLink = "";
         if (what == "never answers")
         {

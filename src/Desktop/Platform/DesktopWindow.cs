@@ -6,6 +6,7 @@ using Quorvale.Desktop.Rendering;
 using Quorvale.Desktop.Ui;
 using Quorvale.Engine;
 using Quorvale.Engine.App;
+using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
 using Raylib_cs;
 
@@ -18,6 +19,7 @@ namespace Quorvale.Desktop.Platform;
 /// </summary>
 public static class DesktopWindow
 {
+    private const float DuckedMusic = 0.2f;
     private static readonly Queue<(string Path, int SuperSize)> PendingShots = new();
 
     /// <summary>Whether the window has the keyboard focus; the game may pause when it loses it.</summary>
@@ -68,6 +70,8 @@ public static class DesktopWindow
         finally
         {
             ReportFrames();
+            WindowPreferences.Stop();
+            AudioMixer.MusicDuck = 1f;
             Screen.FullScreenHandler = null;
             AppServices.ScreenshotHandler = null;
             World.RenderHook = null;
@@ -90,6 +94,9 @@ public static class DesktopWindow
             HasFocus = focused;
             UpdateScreenSize();
             input.Poll();
+            WindowPreferences.Track();
+            // Music drops to a murmur while nobody can see the game.
+            AudioMixer.MusicDuck = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() ? DuckedMusic : 1f;
             audio.Update();
             // Kept current in case something reset the engine's hooks.
             World.RenderHook = renderer.DrawToWindow;
@@ -110,6 +117,7 @@ public static class DesktopWindow
                 ScreenshotWriter.Save(renderer, path, superSize);
             }
             frames++;
+            if (frames == 1) ReportFirstFrame();
             Stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
             if (options.Frames > 0 && frames >= options.Frames)
             {
@@ -126,7 +134,15 @@ public static class DesktopWindow
         const int Window = 600;
         if (Stats.Frames < 2) return;
         var frames = Math.Min(Window, Stats.Frames - 1);
-        Log.Write($"Frames: {Stats.Frames} drawn; over the last {frames}: median {Stats.MedianMilliseconds(frames):0.0} ms, {Stats.AllocatedBytes(frames)} bytes allocated.");
+        Log.Write($"Frames: {Stats.Frames} drawn; over the last {frames}: median {Stats.MedianMilliseconds(frames):0.0} ms, " +
+                  $"{Stats.AllocatedBytes(frames)} bytes allocated (in {Stats.AllocatingFrames(frames)} frames).");
+    }
+
+    // How long a player waits for the first picture, counted from the start of the process.
+    private static void ReportFirstFrame()
+    {
+        using var self = Process.GetCurrentProcess();
+        Log.Write($"First frame {(DateTime.Now - self.StartTime).TotalSeconds:0.00} s after start.");
     }
 
     private static void UpdateScreenSize()

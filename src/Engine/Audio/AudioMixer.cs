@@ -30,6 +30,19 @@ public static class AudioMixer
 
     public static IReadOnlyList<AudioEvent> Played => Record;
 
+    /// <summary>The player's music volume, 0..1.</summary>
+    public static float MusicVolume { get; set; } = 1f;
+
+    /// <summary>The player's effects volume, 0..1.</summary>
+    public static float EffectsVolume { get; set; } = 1f;
+
+    /// <summary>Scales music on top of its volume: the desktop lowers it while the window is hidden.</summary>
+    public static float MusicDuck { get; set; } = 1f;
+
+    /// <summary>What a channel's voices are multiplied by: its volume, the duck for music, and the listener volume (the sound switch).</summary>
+    public static float Gain(AudioChannel channel) =>
+        Math.Clamp(channel == AudioChannel.Music ? MusicVolume * MusicDuck : EffectsVolume, 0f, 1f) * AudioListener.Volume;
+
     public static int ActiveVoices
     {
         get
@@ -79,11 +92,13 @@ public static class AudioMixer
     public static void Mix(float[] buffer, int frames)
     {
         Array.Clear(buffer, 0, frames);
-        var master = AudioListener.Volume;
+        var music = Gain(AudioChannel.Music);
+        var effects = Gain(AudioChannel.Effects);
         for (var i = 0; i < Voices.Length; i++)
         {
             if (!Voices[i].Active) continue;
-            MixVoice(ref Voices[i], buffer, frames, master);
+            var source = Voices[i].Source;
+            MixVoice(ref Voices[i], buffer, frames, source != null && source.Channel == AudioChannel.Music ? music : effects);
         }
         for (var i = 0; i < frames; i++) buffer[i] = Math.Clamp(buffer[i], -1f, 1f);
     }
@@ -156,6 +171,9 @@ public static class AudioMixer
         Record.Clear();
         Recording = false;
         AdvanceWithFrames = true;
+        MusicVolume = 1f;
+        EffectsVolume = 1f;
+        MusicDuck = 1f;
         AudioListener.Reset();
     }
 }

@@ -11,6 +11,8 @@ public sealed class AudioSource : Behaviour
 
     public bool Loop { get; set; }
 
+    public AudioChannel Channel { get; set; } = AudioChannel.Effects;
+
     public bool PlayOnAwake { get; set; }
 
     /// <summary>Whether the main clip (not one-shots) is sounding.</summary>

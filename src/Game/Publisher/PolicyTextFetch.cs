@@ -18,8 +18,13 @@ public static class PolicyTextFetch
 
     private static readonly string[] MarkupWords = ["head", "div", "element", "script"];
 
-    /// <summary>Whether the address is set and the machine has a network to reach it on.</summary>
-    public static bool Reachable(string address) => !string.IsNullOrWhiteSpace(address) && AppServices.InternetReachable;
+    /// <summary>Whether the address is set and the machine has a network to reach it on (none is needed for this machine's own).</summary>
+    public static bool Reachable(string address)
+    {
+        if (string.IsNullOrWhiteSpace(address)) return false;
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsLoopback) return true;
+        return AppServices.InternetReachable;
+    }
 
     /// <summary>Whether the body holds any of the words that mark a web page (case-sensitive).</summary>
     public static bool LooksLikeMarkup(string body)

@@ -87,6 +87,7 @@ public sealed class GameManager : Behaviour
         {
             registered = this;
             GameObject.DontDestroyOnLoad(GameObject);
+            KeyBindings.Load();
         }
         else if (registered != this)
         {

@@ -226,10 +226,10 @@ public sealed class GamePlayUI : Behaviour
         if (coinsCollected != shownCoins) ShowCoins();
     }
 
-    /// <summary>The desktop's back key (Escape), P and the gamepad's Start pause a run in play, and close the pause popup again.</summary>
+    /// <summary>The desktop's back key (Escape), the pause keys (P by default) and the gamepad's Start pause a run in play, and close the pause popup again.</summary>
     private void ReadPauseKeys()
     {
-        if (!Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.P) && !Input.GetKeyDown(Key.GamepadStart)) return;
+        if (!Input.GetKeyDown(Key.Escape) && !KeyBindings.Pressed(KeyAction.Pause) && !Input.GetKeyDown(Key.GamepadStart)) return;
         if (GameManager.gameState != GameState.Playing) return;
         if (isPopupOpen)
         {

@@ -4,8 +4,9 @@ namespace Quorvale.Game.Run;
 
 /// <summary>
 /// Keyboard and gamepad beside touch. Every key goes through the same operations as a swipe or a
-/// steering control, so the same rules hold: up/W and the gamepad's South button jump, down/S
-/// slides, left/right arrows and Q/E swipe a pending turn, A/D held (or the stick) steer.
+/// steering control, so the same rules hold. The keys are the player's (<see cref="KeyBindings"/>,
+/// by default up/W jump, down/S slide, left/right and Q/E turn, A/D held steer); the pad's
+/// D-pad, South button and stick are fixed.
 /// </summary>
 public sealed class KeyboardControls : Behaviour
 {
@@ -29,10 +30,10 @@ public sealed class KeyboardControls : Behaviour
         // Swipes count only once swipe recognition is on, as for touch.
         var swipes = swipeControl;
         if (swipes == null || !swipes.IsActiveAndEnabled) return;
-        if (Pressed(Key.Up, Key.W, Key.GamepadUp, Key.GamepadSouth)) swipes.Swiped(SwipeDirection.Up);
-        if (Pressed(Key.Down, Key.S, Key.GamepadDown, Key.None)) swipes.Swiped(SwipeDirection.Down);
-        if (Pressed(Key.Left, Key.Q, Key.GamepadLeft, Key.None)) swipes.Swiped(SwipeDirection.Left);
-        if (Pressed(Key.Right, Key.E, Key.GamepadRight, Key.None)) swipes.Swiped(SwipeDirection.Right);
+        if (KeyBindings.Pressed(KeyAction.Jump) || Input.GetKeyDown(Key.GamepadUp) || Input.GetKeyDown(Key.GamepadSouth)) swipes.Swiped(SwipeDirection.Up);
+        if (KeyBindings.Pressed(KeyAction.Slide) || Input.GetKeyDown(Key.GamepadDown)) swipes.Swiped(SwipeDirection.Down);
+        if (KeyBindings.Pressed(KeyAction.TurnLeft) || Input.GetKeyDown(Key.GamepadLeft)) swipes.Swiped(SwipeDirection.Left);
+        if (KeyBindings.Pressed(KeyAction.TurnRight) || Input.GetKeyDown(Key.GamepadRight)) swipes.Swiped(SwipeDirection.Right);
     }
 
     private void ReadSteering()
@@ -40,9 +41,9 @@ public sealed class KeyboardControls : Behaviour
         var panel = ClickPanel.Ins;
         if (panel == null) return;
         // Like the on-screen controls: a press starts its ramp, releasing either one stops steering.
-        if (Input.GetKeyDown(Key.A)) panel.LeftMove();
-        if (Input.GetKeyDown(Key.D)) panel.RightMove();
-        if (Input.GetKeyUp(Key.A) || Input.GetKeyUp(Key.D)) panel.MoveRelease();
+        if (KeyBindings.Pressed(KeyAction.SteerLeft)) panel.LeftMove();
+        if (KeyBindings.Pressed(KeyAction.SteerRight)) panel.RightMove();
+        if (KeyBindings.Released(KeyAction.SteerLeft) || KeyBindings.Released(KeyAction.SteerRight)) panel.MoveRelease();
 
         var x = Input.GamepadStick.X;
         var side = x < -StickThreshold ? -1 : x > StickThreshold ? 1 : 0;
@@ -52,7 +53,4 @@ public sealed class KeyboardControls : Behaviour
         else panel.MoveRelease();
         stickSide = side;
     }
-
-    private static bool Pressed(Key a, Key b, Key c, Key d) =>
-        Input.GetKeyDown(a) || Input.GetKeyDown(b) || Input.GetKeyDown(c) || (d != Key.None && Input.GetKeyDown(d));
 }

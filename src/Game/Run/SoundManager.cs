@@ -103,6 +103,7 @@ public sealed class SoundManager : Behaviour
         {
             _instance = this;
             GameObject.DontDestroyOnLoad(GameObject);
+            SoundVolumes.Load();
         }
         else if (_instance != this)
         {

@@ -14,6 +14,7 @@ namespace Quorvale.Game.Content.Menu;
 public static class ConsentPopupBuilder
 {
     public const int VisibleLines = 8;
+    public const string LoadingText = "Loading the privacy policy...";
 
     public static Consent Build(Transform canvas)
     {
@@ -27,10 +28,11 @@ public static class ConsentPopupBuilder
         consent.Heading = Label(body, "Heading", Top, new Vector2(0f, 70f), new Vector2(1300f, 80f), "", UiPalette.Heading, UiPalette.Yellow);
         var textBox = Rect(body, "TextBox", Top, new Vector2(0f, 130f), new Vector2(1300f, 470f));
         Paint(textBox, UiPalette.PanelInner, ImageShape.Rounded, 0.06f);
-        consent.mText = Label(textBox.Transform, "Text", Center, Vector2.Zero, new Vector2(1240f, 430f), "", 40f, UiPalette.Text, TextAlign.TopLeft);
+        consent.mText = Label(textBox.Transform, "Text", Center, Vector2.Zero, new Vector2(1240f, 430f), LoadingText, 40f, UiPalette.Text,
+            TextAlign.TopLeft);
         var scroller = consent.mText.GameObject.AddComponent<ScrollText>();
         scroller.Target = consent.mText;
-        scroller.LineLength = 58;
+        scroller.LineLength = 66;
         scroller.VisibleLines = VisibleLines;
         scroller.PixelsPerLine = 50f;
 

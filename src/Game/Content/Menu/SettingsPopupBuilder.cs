@@ -7,16 +7,9 @@ using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
-/// <summary>Settings: the sound switch, the fullscreen switch, the privacy settings and the controls.</summary>
+/// <summary>Settings: the sound switch, the fullscreen switch, the privacy settings, the volume sliders and the controls.</summary>
 public static class SettingsPopupBuilder
 {
-    public const string Controls =
-        "Jump:  swipe up,  Up or W\n" +
-        "Slide:  swipe down,  Down or S\n" +
-        "Turn at a corner:  swipe left / right,  Left / Right or Q / E\n" +
-        "Steer:  hold the corner buttons,  or hold A / D\n" +
-        "Pause and back:  Esc or P      Fullscreen:  F11      Screenshot:  F12";
-
     public static GameObject Build(Transform canvas, MainMenu menu)
     {
         var popup = PopupFrame.Build(canvas, "SettingsPopup", new Vector2(1300f, 900f), "SETTINGS", UiPalette.Grey, UiPalette.GreyShadow,
@@ -47,9 +40,10 @@ public static class SettingsPopupBuilder
 
         var box = Rect(body, "Controls", Bottom, new Vector2(0f, -40f), new Vector2(1180f, 320f));
         Paint(box, UiPalette.PanelInner, ImageShape.Rounded, 0.12f);
-        Label(box.Transform, "Heading", Top, new Vector2(0f, 36f), new Vector2(1100f, 50f), "CONTROLS", 38f, UiPalette.Yellow);
-        LessonReplayButton.Build(box.Transform, TopRight, new Vector2(-200f, 40f), menu);
-        Label(box.Transform, "Keys", Top, new Vector2(0f, 178f), new Vector2(1120f, 230f), Controls, 30f, UiPalette.Text, TextAlign.Top);
+        VolumeSlidersBuilder.Build(box.Transform, 20f, 140f, 100f);
+        Label(box.Transform, "Heading", TopRight, new Vector2(-200f, 50f), new Vector2(400f, 50f), "CONTROLS", 38f, UiPalette.Yellow);
+        ControlsPageBuilder.Build(body, box.Transform, TopRight, new Vector2(-200f, 140f));
+        LessonReplayButton.Build(box.Transform, TopRight, new Vector2(-200f, 240f), menu);
 
         menu.SettingsPopup = popup;
         return popup;

@@ -33,6 +33,7 @@ public static class PersistentObjects
         go.AddComponent<AudioSource>();
         var sm = go.AddComponent<SoundManager>();
         sm.bgmLoop = Source(go, "BGM", loop: true, volume: 1f);
+        sm.bgmLoop.Channel = AudioChannel.Music;
         sm.oneshot = Source(go, "OneShot", loop: false, volume: 1f);
         sm.otherloop = Source(go, "OtherLoop", loop: true, volume: 0.8f);
         sm.BGM_MAIN = SoundLibrary.BgmMain;

@@ -36,7 +36,7 @@ public static class PolicyScene
         var body = Label(box, "PolicyText", Center, Vector2.Zero, new Vector2(1420f, 520f), "", 38f, UiPalette.Text, TextAlign.TopLeft);
         var scroller = body.GameObject.AddComponent<ScrollText>();
         scroller.Target = body;
-        scroller.LineLength = 70;
+        scroller.LineLength = 84;
         scroller.VisibleLines = VisibleLines;
         scroller.PixelsPerLine = 46f;
         screen.text = scroller;

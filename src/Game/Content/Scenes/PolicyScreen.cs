@@ -29,9 +29,10 @@ public sealed class PolicyScreen : Behaviour
             return;
         }
         view?.SetActive(true);
+        // The built-in text stands while a fetched one is on its way.
+        Show(Consent.DefaultPolicyText);
         var address = PublisherSettings.PrivacyTextLink;
         if (PolicyTextFetch.Reachable(address)) StartCoroutine(PolicyTextFetch.Run(address, Consent.DefaultPolicyText, Show));
-        else Show(Consent.DefaultPolicyText);
     }
 
     protected override void Update()
