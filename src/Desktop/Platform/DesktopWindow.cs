@@ -120,6 +120,7 @@ public static class DesktopWindow
                 ScreenshotWriter.Save(renderer, path, superSize);
             }
             frames++;
+            if (frames == 1) ReportFirstFrame();
             Stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
             if (options.Frames > 0 && frames >= options.Frames)
             {
@@ -136,7 +137,15 @@ public static class DesktopWindow
         const int Window = 600;
         if (Stats.Frames < 2) return;
         var frames = Math.Min(Window, Stats.Frames - 1);
-        Log.Write($"Frames: {Stats.Frames} drawn; over the last {frames}: median {Stats.MedianMilliseconds(frames):0.0} ms, {Stats.AllocatedBytes(frames)} bytes allocated.");
+        Log.Write($"Frames: {Stats.Frames} drawn; over the last {frames}: median {Stats.MedianMilliseconds(frames):0.0} ms, " +
+                  $"{Stats.AllocatedBytes(frames)} bytes allocated (in {Stats.AllocatingFrames(frames)} frames).");
+    }
+
+    // How long a player waits for the first picture, counted from the start of the process.
+    private static void ReportFirstFrame()
+    {
+        using var self = Process.GetCurrentProcess();
+        Log.Write($"First frame {(DateTime.Now - self.StartTime).TotalSeconds:0.00} s after start.");
     }
 
     private static void UpdateScreenSize()
