@@ -107,6 +107,8 @@ shot intro GamePlay 240 1 </dev/null
 shot countdown GamePlay 480 1 </dev/null
 shot straight GamePlay 640 1 </dev/null
 shot pause GamePlay 640 1 <<<"10.4 click GamePlayUI/pauseButton"
+# Four frames after the first coin is picked up (frame 592): its sparkle.
+shot coin-pickup GamePlay 596 1 </dev/null
 shot gate GamePlay 855 1 </dev/null
 # The first death (the gate at z = 280, frame 893) in three frames: 0.1, 0.4 and 0.9 s after the hit.
 shot death-1 GamePlay 899 1 </dev/null
