@@ -3,6 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.App;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
+using Quorvale.Game.Content.Sounds;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Desktop.Cli;
@@ -17,6 +18,9 @@ public static class WindowRun
         var size = options.Size ?? WindowSize.Default;
         var script = InputFile.Load(options.InputFile);
         if (script == null) return CommandLine.BadArguments;
+        // The sounds take longer to make than the window and the fonts to open: make them alongside,
+        // so that the first scene finds them ready instead of making them before its first frame.
+        _ = Task.Run(static () => SoundLibrary.All);
         var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile, script);
         var code = DesktopWindow.Run(window, () =>
         {

@@ -30,6 +30,18 @@ public sealed class FrameStats
         return n % 2 == 1 ? scratch[n / 2] : (scratch[n / 2 - 1] + scratch[n / 2]) * 0.5;
     }
 
+    /// <summary>How many of the last <paramref name="count"/> frames allocated anything, to tell a steady leak from a few events.</summary>
+    public int AllocatingFrames(int count)
+    {
+        var n = Math.Min(Math.Min(count, Frames - 1), Capacity - 1);
+        var allocating = 0;
+        for (var k = 0; k < n; k++)
+        {
+            if (allocatedAtEnd[(Frames - 1 - k) % Capacity] != allocatedAtEnd[(Frames - 2 - k) % Capacity]) allocating++;
+        }
+        return allocating;
+    }
+
     /// <summary>Managed bytes the main thread allocated over the last <paramref name="count"/> frames.</summary>
     public long AllocatedBytes(int count)
     {

@@ -17,6 +17,7 @@ public static class Settings
         set
         {
             backend = value ?? throw new ArgumentNullException(nameof(value));
+            FilePath = null;
             UnsavedReason = null;
         }
     }
@@ -29,6 +30,9 @@ public static class Settings
 
     /// <summary>Raised after <see cref="DeleteAll"/>.</summary>
     public static event Action? Cleared;
+
+    /// <summary>The store file <see cref="UseFile"/> was given, kept even when it could not be used; null before.</summary>
+    public static string? FilePath { get; private set; }
 
     /// <summary>Why progress is not being saved this session, in a few words for the player; null while it is.</summary>
     public static string? UnsavedReason { get; private set; }
@@ -54,6 +58,7 @@ public static class Settings
         }
         var previous = backend;
         backend = next;
+        FilePath = Path.GetFullPath(filePath);
         UnsavedReason = unsaved;
         DisposeQuietly(previous);
     }
@@ -217,6 +222,7 @@ public static class Settings
         var previous = backend;
         backend = new MemorySettingsBackend();
         UnsavedReason = null;
+        FilePath = null;
         Written = null;
         Cleared = null;
         DisposeQuietly(previous);

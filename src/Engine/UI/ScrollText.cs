@@ -92,9 +92,10 @@ public sealed class ScrollText : Behaviour
         var lastSpace = -1;
         for (var i = 0; i < text.Length; i++)
         {
+            // A space just past the end still ends the line: it is dropped, not carried over.
+            if (text[i] == ' ') lastSpace = i;
             used += text[i] >= '\u2E80' ? 2 : 1;
             if (used > columns) return lastSpace > 0 ? lastSpace + 1 : Math.Max(1, i);
-            if (text[i] == ' ') lastSpace = i;
         }
         return text.Length;
     }

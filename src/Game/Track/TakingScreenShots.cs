@@ -36,7 +36,8 @@ public sealed class TakingScreenShots : Behaviour
     /// <summary>"screenshots" in the folder of the settings file, else in the user's data directory.</summary>
     public static string DefaultFolder()
     {
-        var file = Settings.Backend is SqliteSettingsBackend sqlite ? sqlite.FilePath : SettingsPaths.DefaultFile(null);
+        // The chosen store's folder even when the store could not be used, so a --data-dir run writes nowhere else.
+        var file = Settings.FilePath ?? SettingsPaths.DefaultFile(null);
         return Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".", "screenshots");
     }
 }
