@@ -24,11 +24,17 @@ dotnet build src/Desktop -c Release -v q -nologo >/dev/null
 cp -r src/Desktop/bin/Release/net10.0 "$work/bin"
 dll=$work/bin/Quorvale.dll
 
-# A store in DIR that has had its first run's lesson.
-lesson_done() {
-  sqlite3 "$1/settings.db" "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL,
-    int_value INTEGER, real_value REAL, text_value TEXT); INSERT INTO settings VALUES ('FirstRunLessonDone', 1, 1, NULL, NULL);"
+# A store in DIR holding the integer settings given as KEY=VALUE.
+store_with() {
+  local dir=$1 sql="CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL,
+    int_value INTEGER, real_value REAL, text_value TEXT);"
+  shift
+  for pair in "$@"; do sql="$sql INSERT INTO settings VALUES ('${pair%%=*}', 1, ${pair#*=}, NULL, NULL);"; done
+  sqlite3 "$dir/settings.db" "$sql"
 }
+
+# A store in DIR that has had its first run's lesson.
+lesson_done() { store_with "$1" FirstRunLessonDone=1; }
 
 # shot NAME SCENE FRAMES SEED [game options...]; the input file is read from standard input.
 # SEED probe:VARIANT takes the first seed with that hurdle variant (see seed_for).
@@ -41,6 +47,9 @@ shot() {
   cat > "$data/input.txt"
   # Run shots skip the first run's lesson (it slows game time); shots named lesson-* keep it.
   if [ "$scene" = GamePlay ] && [[ "$name" != lesson-* ]]; then lesson_done "$data"; fi
+  # Menu shots past the consent and data-protection questions (answered on an earlier visit, 2 is
+  # accepted); "privacy" shows them.
+  if [ "$scene" = MainMenu ] && [ "$name" != privacy ]; then store_with "$data" GDRPEnable=1 ConsentValue=2; fi
   if xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$dll" --scene "$scene" --seed "$seed" --data-dir "$data" \
       --frames "$frames" --screenshot "$out/$name.png" --input "$data/input.txt" "$@" >"$data/out.log" 2>&1; then
     echo "$out/$name.png"
@@ -86,22 +95,20 @@ seed_for() {
 shot splash Start 3 1 </dev/null
 shot privacy MainMenu 90 1 </dev/null
 
-# The menu and its popups, once the data-protection popup is accepted.
-consent="0.5 click GDPRPopup/Panel/Panel/Body/AcceptButton
-0.8 click GDPRPopup/Panel/Panel/Body/OkButton"
-shot menu MainMenu 90 1 <<<"$consent"
+# The menu and its popups.
+shot menu MainMenu 90 1 </dev/null
 for popup in Missions Daily FreeCoins Shop Characters Settings TopRun; do
-  shot "popup-${popup,,}" MainMenu 120 1 <<<"$consent
-1.2 click HUD/${popup}Button"
+  shot "popup-${popup,,}" MainMenu 120 1 <<<"1.2 click Canvas/HUD/${popup}Button"
 done
-shot popup-quit MainMenu 120 1 <<<"$consent
-1.2 key Escape"
+shot popup-quit MainMenu 120 1 <<<"1.2 key Escape"
 
 # A run from the count-down on. Without input the runner runs straight into the first gate.
 shot intro GamePlay 240 1 </dev/null
 shot countdown GamePlay 480 1 </dev/null
 shot straight GamePlay 640 1 </dev/null
 shot pause GamePlay 640 1 <<<"10.4 click GamePlayUI/pauseButton"
+# Four frames after the first coin is picked up (frame 592): its sparkle.
+shot coin-pickup GamePlay 596 1 </dev/null
 shot gate GamePlay 855 1 </dev/null
 # The first death (the gate at z = 280, frame 893) in three frames: 0.1, 0.4 and 0.9 s after the hit.
 shot death-1 GamePlay 899 1 </dev/null
@@ -140,9 +147,10 @@ shot turn-taken GamePlay 1300 1 <<<"$missed
 
 # The train yard after the corners: trains, a tipped wagon, a one-lane barricade.
 shot yard GamePlay 1790 1 --autopilot </dev/null
-shot yard-2 GamePlay 1840 1 --autopilot </dev/null
+shot yard-slant GamePlay 1808 1 --autopilot </dev/null
+shot yard-barricade GamePlay 1881 1 --autopilot </dev/null
 
-# The publisher's overlay scene (a blank scene until the overlay is built).
+# The publisher's overlay scene "Home".
 shot home Home 120 1 </dev/null
 exit
 }

@@ -5,6 +5,7 @@ using Quorvale.Engine.Bridge;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Progress;
+using Quorvale.Game.Publisher;
 using Quorvale.Game.Run;
 using Xunit;
 
@@ -99,6 +100,16 @@ public class MainMenuTests
         Assert.False(MainMenu.isPopupOpen);
         game.Click("HUD/SettingsButton");
         Assert.True(game.Shown("SettingsPopup"));
+    }
+
+    [Fact]
+    public void BackKeyOpensNothingBehindTheConsentQuestion()
+    {
+        using var game = new MenuGame(consent: -1).LoadMenu();
+        Assert.True(game.Host.FindObject<Consent>()!.GameObject.ActiveInHierarchy);
+        game.Key(Key.Escape);
+        Assert.False(game.Menu.quitPopup!.ActiveSelf);
+        Assert.False(MainMenu.isPopupOpen);
     }
 
     [Fact]

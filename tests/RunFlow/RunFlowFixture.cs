@@ -28,9 +28,10 @@ internal sealed class RunFlowFixture : IDisposable
 
     /// <param name="beforeLoad">Runs on the fresh store before the first scene loads.</param>
     /// <param name="obstacles">Authored into every load of the run scene.</param>
-    public RunFlowFixture(Action? beforeLoad = null, Action? obstacles = null, bool skipIntro = true)
+    /// <param name="floor">A wide floor under everything; without it the obstacles must carry the runner.</param>
+    public RunFlowFixture(Action? beforeLoad = null, Action? obstacles = null, bool skipIntro = true, bool floor = true)
     {
-        var run = new SceneDefinition("GamePlay", () => BuildRun(obstacles));
+        var run = new SceneDefinition("GamePlay", () => BuildRun(obstacles, floor));
         var menu = new SceneDefinition("MainMenu", PersistentObjects.Build);
         Host = new HeadlessHost(new GameDefinition([menu, run], GameContent.Definition.StatefulAssemblies));
         // Runs here are past the first-run lesson unless a test clears the flag.
@@ -123,7 +124,7 @@ internal sealed class RunFlowFixture : IDisposable
         Host.Dispose();
     }
 
-    private static void BuildRun(Action? obstacles)
+    private static void BuildRun(Action? obstacles, bool withFloor)
     {
         PersistentObjects.Build();
         var tuning = GamePlayScene.BuildTuning();
@@ -132,11 +133,14 @@ internal sealed class RunFlowFixture : IDisposable
         tuning.shieldPowerDuration = PowerSeconds;
         var models = GamePlayScene.BuildRunners(Vector3.Zero);
         var swipes = GamePlayScene.BuildInput(models);
-        var floor = new GameObject("Floor");
-        floor.Transform.Position = new Vector3(0f, 0f, 1400f);
-        var box = floor.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, -0.5f, 0f);
-        box.Size = new Vector3(400f, 1f, 3000f);
+        if (withFloor)
+        {
+            var floor = new GameObject("Floor");
+            floor.Transform.Position = new Vector3(0f, 0f, 1400f);
+            var box = floor.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0f, -0.5f, 0f);
+            box.Size = new Vector3(400f, 1f, 3000f);
+        }
         var runners = RunScreenBuilder.RunnersOf(models);
         var camera = GamePlayScene.BuildCamera(runners);
         new GameObject("PlayerPowerManager").AddComponent<PlayerPowerManager>();

@@ -40,7 +40,8 @@ public static class DesktopWindow
         // Raylib logs to standard output, which the command line keeps for its own use.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA hint: on Mesa's llvmpipe it leaves edges as they were and still costs time.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Always run: a minimised window keeps its sound going (ducked) instead of stalling the loop and the music with it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -95,8 +96,10 @@ public static class DesktopWindow
             UpdateScreenSize();
             input.Poll();
             WindowPreferences.Track();
-            // Music drops to a murmur while nobody can see the game.
-            AudioMixer.MusicDuck = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() ? DuckedMusic : 1f;
+            // Music drops to a murmur while nobody can see the game; unseen frames need no more than 60 a second.
+            var unseen = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+            AudioMixer.MusicDuck = unseen ? DuckedMusic : 1f;
+            if (unseen) Raylib.WaitTime(HeadlessHost.FrameTime);
             audio.Update();
             // Kept current in case something reset the engine's hooks.
             World.RenderHook = renderer.DrawToWindow;

@@ -379,7 +379,7 @@ public sealed class MainMenu : Behaviour
     {
         PressPlayForAutopilot();
         if (!Input.GetKeyDown(Key.Escape)) return;
-        if (Settings.GetInt("GDRPEnable") == 0 || isPopupOpen) return;
+        if (Settings.GetInt("GDRPEnable") == 0 || isPopupOpen || ConsentShown()) return;
         _ = CoinBank.Stats.RemoveAds;
         PopIn(quitPopup);
     }
@@ -388,11 +388,16 @@ public sealed class MainMenu : Behaviour
     private void PressPlayForAutopilot()
     {
         if (!Autopilot.Engaged || autopilotPressedPlay || isPopupOpen || Settings.GetInt("GDRPEnable") == 0) return;
-        // The consent question waits for the player too.
-        var consent = World.FindObjectOfType<Consent>();
-        if (consent != null && consent.GameObject.ActiveInHierarchy) return;
+        if (ConsentShown()) return;
         autopilotPressedPlay = true;
         OnPlayButtonClicked();
+    }
+
+    /// <summary>The consent question covers the menu and waits for an answer: nothing opens behind it.</summary>
+    private static bool ConsentShown()
+    {
+        var consent = World.FindObjectOfType<Consent>();
+        return consent != null && consent.GameObject.ActiveInHierarchy;
     }
 
     /// <summary>Opens a popup with the shared pop-in; refused while another is open.</summary>

@@ -30,7 +30,7 @@ internal sealed class SegmentBuilder
     private const int ApproachChevrons = 3;
     private const int ArcPieces = 8;
     private const float SignBeyondEnd = 14f;
-    private const float SignHeight = 6.5f;
+    private const float SignHeight = 9f;
     private const float EndFaceDepth = 3f;
     private const float FallCatchDepth = -2.5f;
     private const float FallCatchLength = 40f;
@@ -98,18 +98,14 @@ internal sealed class SegmentBuilder
     }
 
     /// <summary>
-    /// The square deck of a corner; kerbs only on <paramref name="closedSides"/>. A side left open and
-    /// straight ahead is the track's end: a striped edge and a drop, so a runner who does not turn is seen to fall.
+    /// The square deck of a corner. Each of <paramref name="ends"/> is a side where the track ends: a
+    /// striped edge and a drop, so a runner who does not turn, or turns the wrong way, is seen to fall.
     /// </summary>
-    public void Square(Vector3 centre, Vector3 ahead, params Vector3[] closedSides)
+    public void Square(Vector3 centre, params Vector3[] ends)
     {
         var deck = Parts.Solid(Deck, "Corner", centre + new Vector3(0f, -0.5f, 0f), new Vector3(W, 1f, W));
         Parts.Visual(deck.Transform, "Surface", MeshFactory.Box(W, 1f, W), TrackPalette.Deck, Vector3.Zero);
-        foreach (var side in closedSides)
-        {
-            Kerb(centre + side * (W / 2f + KerbThickness / 2f), RightOf(side), W + 2f * KerbThickness, TrackPalette.Kerb);
-        }
-        if (Array.IndexOf(closedSides, ahead) < 0) TrackEnd(centre + ahead * (W / 2f), ahead);
+        foreach (var end in ends) TrackEnd(centre + end * (W / 2f), end);
         Parts.Visual(Deck, "Pillar", MeshFactory.Cylinder(1.4f, -TrackTuning.GroundTop - 1f, 12), TrackPalette.Pillar,
             centre + new Vector3(0f, (TrackTuning.GroundTop - 1f) / 2f, 0f));
         Grow(centre - new Vector3(W, 0f, W) / 2f);
@@ -119,7 +115,8 @@ internal sealed class SegmentBuilder
     /// <summary>
     /// Everything a corner needs, for a runner arriving along <paramref name="dir"/> at the square centred on
     /// <paramref name="centre"/>: the turn zone at the middle of the square (the runner turns there, so it
-    /// leaves along the middle of the next strip), the steering-off zone, the square with its open end ahead,
+    /// leaves along the middle of the next strip), the steering-off zone, the square with the track's end
+    /// ahead and on the side away from the turn,
     /// lane lines that bend round into the exit, chevrons pointing the way on the approach and the square, a
     /// path switch that lights two more chevrons, and an arrow sign beyond the end.
     /// </summary>
@@ -170,8 +167,8 @@ internal sealed class SegmentBuilder
         var sign = new GameObject("Corner Sign", Scenery).Transform;
         sign.LocalPosition = at + new Vector3(0f, SignHeight, 0f);
         sign.LocalRotation = MathUtil.Yaw(Yaw(dir) + (exit == RightOf(dir) ? 0f : 180f));
-        Parts.Visual(sign, "Outline", SignMeshes.Arrow(13f, 7f, 0.4f), TrackPalette.Post, Vector3.Zero);
-        Parts.Visual(sign, "Arrow", SignMeshes.Arrow(12f, 6f, 0.5f), TrackPalette.Arrow, Vector3.Zero);
+        Parts.Visual(sign, "Outline", SignMeshes.Arrow(15f, 8.4f, 0.4f), TrackPalette.Post, Vector3.Zero);
+        Parts.Visual(sign, "Arrow", SignMeshes.Arrow(14f, 7.4f, 0.5f), TrackPalette.Arrow, Vector3.Zero);
         // From the ground below to just above the arrow, in the sign's own frame (its +x is the exit).
         var postX = -(W / 2f + 1.5f);
         var bottom = TrackTuning.GroundTop - SignHeight;
