@@ -107,6 +107,8 @@ shot intro GamePlay 240 1 </dev/null
 shot countdown GamePlay 480 1 </dev/null
 shot straight GamePlay 640 1 </dev/null
 shot pause GamePlay 640 1 <<<"10.4 click GamePlayUI/pauseButton"
+# Four frames after the first coin is picked up (frame 592): its sparkle.
+shot coin-pickup GamePlay 596 1 </dev/null
 shot gate GamePlay 855 1 </dev/null
 # The first death (the gate at z = 280, frame 893) in three frames: 0.1, 0.4 and 0.9 s after the hit.
 shot death-1 GamePlay 899 1 </dev/null
@@ -145,7 +147,8 @@ shot turn-taken GamePlay 1300 1 <<<"$missed
 
 # The train yard after the corners: trains, a tipped wagon, a one-lane barricade.
 shot yard GamePlay 1790 1 --autopilot </dev/null
-shot yard-2 GamePlay 1840 1 --autopilot </dev/null
+shot yard-slant GamePlay 1808 1 --autopilot </dev/null
+shot yard-barricade GamePlay 1881 1 --autopilot </dev/null
 
 # The publisher's overlay scene "Home".
 shot home Home 120 1 </dev/null

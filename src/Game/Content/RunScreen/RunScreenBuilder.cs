@@ -63,14 +63,15 @@ public static class RunScreenBuilder
         var hit = runner.Transform.Find("PlayerCollider")?.GameObject ?? runner;
         var detector = hit.AddComponent<PlayerCollisionDetector>();
         var sparkle = new GameObject("coinPfx", hit.Transform);
-        sparkle.Transform.LocalPosition = new Vector3(0f, 1.6f, 0.6f);
+        // Over the head, where the camera behind the runner sees it.
+        sparkle.Transform.LocalPosition = new Vector3(0f, 3.3f, 0.8f);
         var emitter = sparkle.AddComponent<ParticleEmitter>();
         emitter.Emitting = false;
         // A burst: the sparkle shows for a few frames only, so it must be dense and quick to spread.
         emitter.Rate = 360f;
         emitter.Lifetime = 0.3f;
-        emitter.Speed = 8f;
-        emitter.Size = 0.34f;
+        emitter.Speed = 12f;
+        emitter.Size = 0.24f;
         emitter.Gravity = 2f;
         emitter.Color = UiPalette.Gold;
         sparkle.SetActive(false);
