@@ -43,11 +43,14 @@ public sealed class FirstRunLessonTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Settings.HasKey(FirstRunLesson.DoneKey));
 
-        // A corner left untaken still ends its prompt once the runner is past it.
+        // A corner left untaken ends its prompt once the runner is past it, and counts once the
+        // runner is still running a little further on.
         run.Seconds(1f);
         Meet(run, "Untagged", FirstRunLesson.TurnPrompt, corner: true);
         Assert.True(run.RunUntil(() => Prompt(run) == "", 4f));
         Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Settings.HasKey(FirstRunLesson.DoneKey));
+        run.Seconds(0.6f);
         Assert.Equal(1, Settings.GetInt(FirstRunLesson.DoneKey));
         Assert.Equal(RunState.Playing, GameManager.gameState);
 
@@ -69,6 +72,22 @@ public sealed class FirstRunLessonTests
         run.Ahead("Trap", 20f);
         run.Seconds(0.3f);
         Assert.Equal(prompted ? FirstRunLesson.JumpPrompt : "", Prompt(run));
+    }
+
+    [Fact]
+    public void ACornerPassedWithoutATurnAndFallenFromTeachesNothing()
+    {
+        using var run = new RunFlowFixture(beforeLoad: Fresh);
+        run.Balance = 500;
+        Meet(run, "Untagged", FirstRunLesson.TurnPrompt, corner: true);
+        Assert.True(run.RunUntil(() => Prompt(run) == "", 4f));
+        // The fall off the track's end, just past the corner.
+        run.Ahead("Ground", 3f);
+        Assert.True(run.RunUntil(() => GameManager.gameState == RunState.GameOver, 1f));
+
+        run.Offer.SaveCallBack();
+        run.Seconds(0.5f);
+        Meet(run, "Untagged", FirstRunLesson.TurnPrompt, corner: true);
     }
 
     [Fact]

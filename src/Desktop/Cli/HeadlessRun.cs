@@ -1,5 +1,6 @@
 using Quorvale.Desktop.Platform;
 using Quorvale.Engine;
+using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
@@ -17,6 +18,8 @@ public static class HeadlessRun
         var actions = InputFile.Load(options.InputFile);
         if (actions == null) return CommandLine.BadArguments;
         using var host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Seed = options.Seed });
+        // The record of sounds is for tests; over a long command-line run it would only grow.
+        AudioMixer.Recording = false;
         var stdout = new TraceOutput();
         if (options.Trace) Trace.Start(stdout);
         else Log.Written += StandardError.WriteLine;

@@ -23,6 +23,9 @@ public sealed class FirstRunLesson : Behaviour
     /// <summary>Game time runs at this share of real time while a prompt shows.</summary>
     public const float SlowScale = 0.3f;
 
+    /// <summary>How far past a hazard passed without its move the runner must get for it to count.</summary>
+    public const float ConfirmDistance = 25f;
+
     private enum Move { None, Slide, Jump, Turn }
 
     public static FirstRunLesson? instance;
@@ -37,6 +40,9 @@ public sealed class FirstRunLesson : Behaviour
     private bool taughtSlide, taughtJump, taughtTurn;
     private Vector3 hazardForward;
     private float hazardFarEdge;
+    private Move confirming;
+    private Vector3 confirmForward;
+    private float confirmEdge;
 
     public static bool IsDone => Settings.GetInt(DoneKey) == 1;
 
@@ -58,7 +64,7 @@ public sealed class FirstRunLesson : Behaviour
     {
         if (!Enabled || showing != Move.None || GameManager.gameState != GameState.Playing) return;
         var move = MoveFor(hazard);
-        if (move == Move.None || Taught(move)) return;
+        if (move == Move.None || WasTaught(move) || move == confirming) return;
         var runner = PlayerScript.instance;
         if (!Component.IsAlive(runner)) return;
         showing = move;
@@ -73,6 +79,7 @@ public sealed class FirstRunLesson : Behaviour
 
     protected override void Update()
     {
+        Confirm();
         if (showing == Move.None) return;
         if (GameManager.gameState != GameState.Playing)
         {
@@ -80,18 +87,36 @@ public sealed class FirstRunLesson : Behaviour
             EndPrompt();
             return;
         }
-        if (MoveMade() || HazardBehind())
+        if (MoveMade())
         {
-            MarkTaught(showing);
+            Taught(showing);
             EndPrompt();
-            if (taughtSlide && taughtJump && taughtTurn)
-            {
-                Settings.SetInt(DoneKey, 1);
-                Stop();
-            }
-            return;
         }
-        Slow();
+        else if (Behind(hazardForward, hazardFarEdge))
+        {
+            // Passed without the move: it counts once the runner is still running a little further on
+            // (a corner left untaken ends in a fall just after its zone).
+            confirming = showing;
+            confirmForward = hazardForward;
+            confirmEdge = hazardFarEdge + ConfirmDistance;
+            EndPrompt();
+        }
+        else
+        {
+            Slow();
+        }
+    }
+
+    private void Confirm()
+    {
+        if (confirming == Move.None) return;
+        if (GameManager.gameState != GameState.Playing) confirming = Move.None;
+        else if (Behind(confirmForward, confirmEdge))
+        {
+            var move = confirming;
+            confirming = Move.None;
+            Taught(move);
+        }
     }
 
     private static Move MoveFor(Collider hazard)
@@ -102,13 +127,16 @@ public sealed class FirstRunLesson : Behaviour
 
     private static string MoveName(Move move) => move switch { Move.Slide => "slide", Move.Jump => "jump", _ => "turn" };
 
-    private bool Taught(Move move) => move switch { Move.Slide => taughtSlide, Move.Jump => taughtJump, _ => taughtTurn };
+    private bool WasTaught(Move move) => move switch { Move.Slide => taughtSlide, Move.Jump => taughtJump, _ => taughtTurn };
 
-    private void MarkTaught(Move move)
+    private void Taught(Move move)
     {
         if (move == Move.Slide) taughtSlide = true;
         else if (move == Move.Jump) taughtJump = true;
         else taughtTurn = true;
+        if (!taughtSlide || !taughtJump || !taughtTurn) return;
+        Settings.SetInt(DoneKey, 1);
+        Stop();
     }
 
     private bool MoveMade()
@@ -123,10 +151,11 @@ public sealed class FirstRunLesson : Behaviour
         };
     }
 
-    private bool HazardBehind()
+    /// <summary>Whether the runner is past <paramref name="edge"/>, measured along <paramref name="forward"/>.</summary>
+    private static bool Behind(Vector3 forward, float edge)
     {
         var runner = PlayerScript.instance;
-        return !Component.IsAlive(runner) || Vector3.Dot(runner!.Transform.Position, hazardForward) > hazardFarEdge;
+        return !Component.IsAlive(runner) || Vector3.Dot(runner!.Transform.Position, forward) > edge;
     }
 
     /// <summary>Slows the game, unless the pause has stopped it.</summary>

@@ -13,7 +13,7 @@ namespace Quorvale.Game.Content.Menu;
 public static class SettingsAccountBuilder
 {
     public const float MailY = 80f;
-    public const float RowY = 410f;
+    private const float RowY = SettingsPopupBuilder.PrivacyRowY;
 
     public static void Build(GameObject settingsPopup)
     {

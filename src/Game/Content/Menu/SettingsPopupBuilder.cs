@@ -10,6 +10,9 @@ namespace Quorvale.Game.Content.Menu;
 /// <summary>Settings: the sound switch, the fullscreen switch, the privacy settings, the volume sliders and the controls.</summary>
 public static class SettingsPopupBuilder
 {
+    /// <summary>The privacy row, which the publisher's policy and delete buttons share.</summary>
+    public const float PrivacyRowY = 360f;
+
     public static GameObject Build(Transform canvas, MainMenu menu)
     {
         var popup = PopupFrame.Build(canvas, "SettingsPopup", new Vector2(1300f, 900f), "SETTINGS", UiPalette.Grey, UiPalette.GreyShadow,
@@ -32,8 +35,8 @@ public static class SettingsPopupBuilder
         var watcher = full.AddComponent<FullScreenSwitch>();
         watcher.toggle = toggle;
 
-        RowLabel(body, "PrivacyLabel", 360f, "PRIVACY");
-        Button(body, "PrivacyButton", TopRight, new Vector2(-230f, 360f), new Vector2(360f, 96f), UiPalette.Blue, UiPalette.BlueShadow,
+        RowLabel(body, "PrivacyLabel", PrivacyRowY, "PRIVACY");
+        Button(body, "PrivacyButton", TopRight, new Vector2(-230f, PrivacyRowY), new Vector2(360f, 96f), UiPalette.Blue, UiPalette.BlueShadow,
             "SETTINGS", 38f, menu.OnGDRPClicked);
 
         DailyReminderSetup.BuildSwitch(body, 475f);
