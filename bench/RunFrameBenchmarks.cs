@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
+using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
@@ -31,6 +32,8 @@ public class RunFrameBenchmarks
     public static HeadlessHost StartRun()
     {
         var run = new HeadlessHost(GameContent.Definition);
+        // Steady play, not the first run's lesson: its slowed prompts wait on the order moves come in.
+        Settings.SetInt(FirstRunLesson.DoneKey, 1);
         run.Load("GamePlay");
         AudioMixer.Recording = false;
         return run;

@@ -30,7 +30,7 @@ internal sealed class SegmentBuilder
     private const int ApproachChevrons = 3;
     private const int ArcPieces = 8;
     private const float SignBeyondEnd = 14f;
-    private const float SignHeight = 9f;
+    private const float SignHeight = 12f;
     private const float EndFaceDepth = 3f;
     private const float FallCatchDepth = -2.5f;
     private const float FallCatchLength = 40f;
