@@ -146,9 +146,9 @@ shot turn-taken GamePlay 1300 1 <<<"$missed
 18.7 key Right"
 
 # The train yard after the corners: trains, a tipped wagon, a one-lane barricade.
-shot yard GamePlay 1790 1 --autopilot </dev/null
-shot yard-slant GamePlay 1808 1 --autopilot </dev/null
-shot yard-barricade GamePlay 1881 1 --autopilot </dev/null
+shot yard GamePlay 1935 1 --autopilot </dev/null
+shot yard-slant GamePlay 1953 1 --autopilot </dev/null
+shot yard-barricade GamePlay 2026 1 --autopilot </dev/null
 
 # The publisher's overlay scene "Home".
 shot home Home 120 1 </dev/null

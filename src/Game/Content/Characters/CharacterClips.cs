@@ -5,7 +5,8 @@ using Quorvale.Engine.Animation;
 namespace Quorvale.Game.Content.Characters;
 
 /// <summary>
-/// The runner clips, shared by all four models (tracks name joints by path, so any model built by
+/// The runner clips: run, jump, slide and death made for each build (stride, lift, tuck and fall
+/// follow it), flying and idle shared (tracks name joints by path, so any model built by
 /// <see cref="CharacterModel"/> can play them). Every clip keys every joint, so a clip change
 /// leaves nothing of the previous pose behind.
 /// </summary>
@@ -46,15 +47,15 @@ public static class CharacterClips
     private const float H = CharacterModel.HipHeight;
 
     // The clips that do not depend on the build, made once.
-    private static readonly AnimationClip[] Shared = [BuildJump(), BuildRoll(), BuildFlying(), BuildDeath(), BuildIdle()];
+    private static readonly AnimationClip[] Shared = [BuildFlying(), BuildIdle()];
 
     private static readonly Dictionary<BodyShape, IReadOnlyList<AnimationClip>> ByShape = new();
 
-    /// <summary>Every clip of a runner of this build: its own run, and the jump, slide, flying, death and idle.</summary>
+    /// <summary>Every clip of a runner of this build: its own run, jump, slide and death, and the shared flying and idle.</summary>
     public static IReadOnlyList<AnimationClip> For(BodyShape shape)
     {
         if (ByShape.TryGetValue(shape, out var clips)) return clips;
-        var list = new List<AnimationClip>(Shared.Length + 1) { BuildRun(shape) };
+        var list = new List<AnimationClip>(Shared.Length + 4) { BuildRun(shape), BuildJump(shape), BuildRoll(shape), BuildDeath(shape) };
         list.AddRange(Shared);
         ByShape[shape] = list;
         return list;
@@ -82,37 +83,41 @@ public static class CharacterClips
         ]);
     }
 
-    private static AnimationClip BuildJump()
+    /// <summary>Arms thrown up as far as the build swings them; a light runner tucks its legs higher.</summary>
+    private static AnimationClip BuildJump(BodyShape shape)
     {
         float[] t = [0f, 0.12f, 0.35f, 0.55f, JumpLength];
+        var a = shape.Swing;
+        var k = shape.Bounce;
         return new AnimationClip(Jump, JumpLength, false,
         [
-            BodyKeys(t, [H, H + 0.1f, H + 0.15f, H + 0.05f, H], [0, -8, 10, 6, 0]),
-            Lean(Torso, t, [10, -5, 15, 10, 10]),
+            BodyKeys(t, [H, H + 0.1f, H + 0.15f * k, H + 0.05f, H], [0, -8, 10, 6, 0]),
+            Lean(Torso, t, Scaled([10, -5, 15, 10, 10], shape.Lean)),
             Lean(Head, t, [-5, -15, 0, -5, -5]),
-            Arm(ArmL, -1, t, [-30, 150, 160, 90, 20], [10, 25, 20, 15, 8]),
+            Arm(ArmL, -1, t, Scaled([-30, 150, 160, 90, 20], a), [10, 25, 20, 15, 8]),
             Elbow(ForearmL, t, [40, 20, 20, 40, 60]),
-            Arm(ArmR, 1, t, [-30, 150, 160, 90, 20], [10, 25, 20, 15, 8]),
+            Arm(ArmR, 1, t, Scaled([-30, 150, 160, 90, 20], a), [10, 25, 20, 15, 8]),
             Elbow(ForearmR, t, [40, 20, 20, 40, 60]),
-            Swing(LegL, t, [30, 60, 75, 40, 10]),
-            Knee(ShinL, t, [40, 100, 115, 60, 20]),
-            Swing(LegR, t, [-20, 40, 65, 30, 5]),
-            Knee(ShinR, t, [60, 90, 105, 50, 20]),
+            Swing(LegL, t, Scaled([30, 60, 75, 40, 10], Tuck(k))),
+            Knee(ShinL, t, Scaled([40, 100, 115, 60, 20], Tuck(k))),
+            Swing(LegR, t, Scaled([-20, 40, 65, 30, 5], Tuck(k))),
+            Knee(ShinR, t, Scaled([60, 90, 105, 50, 20], Tuck(k))),
         ]);
     }
 
-    private static AnimationClip BuildRoll()
+    private static AnimationClip BuildRoll(BodyShape shape)
     {
         // Drop into a tuck, tumble once forward, come up: the whole roll fits the slide's 0.8 s.
         float[] t = [0f, 0.1f, 0.3f, 0.5f, 0.65f, RollLength];
+        var a = shape.Swing;
         return new AnimationClip(Roll, RollLength, false,
         [
             BodyKeys(t, [H, 1.0f, 1.3f, 1.3f, 1.05f, 1.3f], [0, 0, 120, 240, 360, 360]),
-            Lean(Torso, t, [10, 85, 85, 85, 60, 20]),
+            Lean(Torso, t, Scaled([10, 85, 85, 85, 60, 20], MathF.Min(1.1f, shape.Lean))),
             Lean(Head, t, [-5, 35, 35, 35, 10, -5]),
-            Arm(ArmL, -1, t, [0, 60, 70, 70, 50, 10], [5, 5, 5, 5, 5, 5]),
+            Arm(ArmL, -1, t, Scaled([0, 60, 70, 70, 50, 10], a), [5, 5, 5, 5, 5, 5]),
             Elbow(ForearmL, t, [60, 110, 120, 120, 100, 60]),
-            Arm(ArmR, 1, t, [0, 60, 70, 70, 50, 10], [5, 5, 5, 5, 5, 5]),
+            Arm(ArmR, 1, t, Scaled([0, 60, 70, 70, 50, 10], a), [5, 5, 5, 5, 5, 5]),
             Elbow(ForearmR, t, [60, 110, 120, 120, 100, 60]),
             Swing(LegL, t, [20, 100, 110, 110, 90, 30]),
             Knee(ShinL, t, [20, 140, 145, 145, 120, 40]),
@@ -140,18 +145,21 @@ public static class CharacterClips
         ]);
     }
 
-    private static AnimationClip BuildDeath()
+    private static AnimationClip BuildDeath(BodyShape shape)
     {
         // Knocked backwards: arms thrown up, then flat on the back.
         float[] t = [0f, 0.15f, 0.45f, 0.7f, DeathLength];
+        var a = shape.Swing;
+        // A heavy runner is thrown less far back.
+        var back = 1f / shape.Lean;
         return new AnimationClip(Death, DeathLength, false,
         [
-            BodyKeys(t, [H, H + 0.05f, 1.0f, 0.45f, 0.4f], [0, -10, -45, -85, -90], [0, 0, -0.4f, -0.9f, -1f]),
+            BodyKeys(t, [H, H + 0.05f, 1.0f, 0.45f, 0.4f], [0, -10, -45, -85, -90], Scaled([0, 0, -0.4f, -0.9f, -1f], back)),
             Lean(Torso, t, [0, -10, 0, 0, 0]),
             Lean(Head, t, [0, -20, -10, 10, 0]),
-            Arm(ArmL, -1, t, [0, 120, 150, 160, 170], [10, 30, 30, 25, 20]),
+            Arm(ArmL, -1, t, Scaled([0, 120, 150, 160, 170], a), [10, 30, 30, 25, 20]),
             Elbow(ForearmL, t, [20, 10, 10, 20, 30]),
-            Arm(ArmR, 1, t, [0, 120, 150, 160, 170], [10, 30, 30, 25, 20]),
+            Arm(ArmR, 1, t, Scaled([0, 120, 150, 160, 170], a), [10, 30, 30, 25, 20]),
             Elbow(ForearmR, t, [20, 10, 10, 20, 30]),
             Swing(LegL, t, [0, 30, 40, 20, 10]),
             Knee(ShinL, t, [10, 30, 20, 10, 5]),
@@ -178,6 +186,16 @@ public static class CharacterClips
             Knee(ShinR, t, [0, 2, 0]),
         ]);
     }
+
+    /// <summary>Keys times a build's factor.</summary>
+    private static float[] Scaled(float[] keys, float factor)
+    {
+        for (var i = 0; i < keys.Length; i++) keys[i] *= factor;
+        return keys;
+    }
+
+    // A bouncier runner pulls its knees up further; never less than a normal tuck's 80 %.
+    private static float Tuck(float bounce) => MathF.Max(0.8f, MathF.Min(1.25f, 0.85f + 0.15f * bounce));
 
     // Angles in degrees, named by what they do to the part rather than by axis.
 

@@ -3,7 +3,7 @@ using Quorvale.Engine.UI;
 
 namespace Quorvale.Game.Content.Menu;
 
-/// <summary>The settings popup's fullscreen switch; shows the window's real state each time the popup opens (F11 changes it too).</summary>
+/// <summary>The settings popup's fullscreen switch; shows the window's real state, which F11 changes too, also while the popup is open.</summary>
 public sealed class FullScreenSwitch : Behaviour
 {
     public Toggle? toggle;
@@ -14,6 +14,11 @@ public sealed class FullScreenSwitch : Behaviour
     }
 
     protected override void OnEnable() => toggle?.SetIsOnWithoutNotify(Screen.FullScreen);
+
+    protected override void Update()
+    {
+        if (toggle != null && toggle.IsOn != Screen.FullScreen) toggle.SetIsOnWithoutNotify(Screen.FullScreen);
+    }
 
     protected override void OnDestroy()
     {

@@ -13,9 +13,12 @@ public static class TrackTuning
     /// <summary>Top of the ground volume below the deck: a fall from the deck reaches it in about half a second.</summary>
     public const float GroundTop = -12f;
 
-    /// <summary>Centre to centre of two corners of a segment: over two seconds of running, so the reset of one
-    /// turn zone (1.5 s after it) has fired before the next corner and a swipe made after it is kept.</summary>
-    public const float CornerSpacing = 130f;
+    /// <summary>
+    /// Centre to centre of two corners of a segment: over three seconds of running. A turn zone clears the
+    /// pending turn 1.5 s after the runner enters it, and a slide or jump on the way clears one swiped within
+    /// 1.2 s after it, so this leaves a player well over a second to swipe the next turn once they see it.
+    /// </summary>
+    public const float CornerSpacing = 170f;
 
     /// <summary>Past its far end a segment is recycled, once the runner is well into the next one.</summary>
     public const float RecycleAfterEnd = 15f;
