@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quorvale.Engine.Headless;
 
 /// <summary>
-/// Parses an input file: one timed action a line, '#' starts a comment, times in game seconds from
+/// Parses an input file: one timed action a line, '#' starts a comment, times in seconds of frames from
 /// the scene load, positions in the 1920×1080 reference space. Bad lines are reported, not guessed at.
 /// </summary>
 public static class InputScript
