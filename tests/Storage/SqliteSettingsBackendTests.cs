@@ -95,6 +95,36 @@ public sealed class SqliteSettingsBackendTests : SettingsBackendContract
         Assert.Equal(1.25, command.ExecuteScalar());
     }
 
+    /// <summary>A write that meets another program's lock fails the same way whatever its type, and writes once the lock is gone.</summary>
+    [Theory]
+    [InlineData("int")]
+    [InlineData("float")]
+    [InlineData("string")]
+    public void WriteMeetingALockFailsAsEveryWriteDoesThenWrites(string type)
+    {
+        using var store = new SqliteSettingsBackend(StorePath);
+        void Set()
+        {
+            switch (type)
+            {
+                case "int": store.SetInt("k", 5); break;
+                case "float": store.SetFloat("k", 5f); break;
+                default: store.SetString("k", "5"); break;
+            }
+        }
+        using (var other = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            other.Open();
+            using var hold = other.CreateCommand();
+            hold.CommandText = "BEGIN EXCLUSIVE";
+            hold.ExecuteNonQuery();
+            Assert.Throws<SqliteException>(Set);
+        }
+        Set();
+        using var reopened = new SqliteSettingsBackend(StorePath);
+        Assert.True(reopened.HasKey("k"));
+    }
+
     private static string[] SetAsideFiles(string path) =>
         Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*")
             .Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm") && !f.EndsWith("-journal"))

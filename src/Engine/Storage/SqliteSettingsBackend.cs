@@ -32,6 +32,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
     private SqliteCommand delete = null!;
     private SqliteParameter deleteKey = null!;
     private SqliteCommand deleteAll = null!;
+    private SqliteNumberWrite? numberWrite;
     private bool disposed;
 
     /// <summary>
@@ -77,15 +78,18 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
 
     public void SetInt(string key, int value)
     {
-        Write(key, SettingKind.Int, value, DBNull.Value, DBNull.Value);
+        if (!TryWriteNumber(key, SettingKind.Int, value, 0, false)) Write(key, SettingKind.Int, value, DBNull.Value, DBNull.Value);
         cache.Set(key, SettingValue.OfInt(value));
     }
 
     public void SetFloat(string key, float value)
     {
         // SQLite stores NaN as NULL; reading a NULL float back as NaN keeps the round trip.
-        object real = float.IsNaN(value) ? DBNull.Value : (double)value;
-        Write(key, SettingKind.Float, DBNull.Value, real, DBNull.Value);
+        if (float.IsNaN(value) || !TryWriteNumber(key, SettingKind.Float, 0, value, true))
+        {
+            object real = float.IsNaN(value) ? DBNull.Value : (double)value;
+            Write(key, SettingKind.Float, DBNull.Value, real, DBNull.Value);
+        }
         cache.Set(key, SettingValue.OfFloat(value));
     }
 
@@ -117,6 +121,13 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         if (disposed) return;
         disposed = true;
         CloseQuietly();
+    }
+
+    private bool TryWriteNumber(string key, SettingKind kind, int intValue, double realValue, bool isReal)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        return numberWrite != null && numberWrite.TryWrite(key, kind, intValue, realValue, isReal);
     }
 
     private void Write(string key, SettingKind kind, object intValue, object realValue, object textValue)
@@ -204,6 +215,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         deleteAll.Prepare();
 
         CheckWritable();
+        numberWrite = new SqliteNumberWrite(connection, Upsert);
         upsert.CommandTimeout = delete.CommandTimeout = deleteAll.CommandTimeout = PlayWaitSeconds;
     }
 
@@ -274,6 +286,8 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
 
     private void CloseQuietly()
     {
+        numberWrite?.Dispose();
+        numberWrite = null;
         upsert?.Dispose();
         delete?.Dispose();
         deleteAll?.Dispose();

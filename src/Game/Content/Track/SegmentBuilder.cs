@@ -30,7 +30,7 @@ internal sealed class SegmentBuilder
     private const int ApproachChevrons = 3;
     private const int ArcPieces = 8;
     private const float SignBeyondEnd = 14f;
-    private const float SignHeight = 12f;
+    private const float SignHeight = 15f;
     private const float EndFaceDepth = 3f;
     private const float FallCatchDepth = -2.5f;
     private const float FallCatchLength = 40f;
@@ -167,10 +167,10 @@ internal sealed class SegmentBuilder
         var sign = new GameObject("Corner Sign", Scenery).Transform;
         sign.LocalPosition = at + new Vector3(0f, SignHeight, 0f);
         sign.LocalRotation = MathUtil.Yaw(Yaw(dir) + (exit == RightOf(dir) ? 0f : 180f));
-        Parts.Visual(sign, "Outline", SignMeshes.Arrow(15f, 8.4f, 0.4f), TrackPalette.Post, Vector3.Zero);
-        Parts.Visual(sign, "Arrow", SignMeshes.Arrow(14f, 7.4f, 0.5f), TrackPalette.Arrow, Vector3.Zero);
+        Parts.Visual(sign, "Outline", SignMeshes.Arrow(17.5f, 9.8f, 0.4f), TrackPalette.Post, Vector3.Zero);
+        Parts.Visual(sign, "Arrow", SignMeshes.Arrow(16.5f, 8.8f, 0.5f), TrackPalette.Arrow, Vector3.Zero);
         // From the ground below to just above the arrow, in the sign's own frame (its +x is the exit).
-        var postX = -(W / 2f + 1.5f);
+        var postX = -(W / 2f + 2.75f);
         var bottom = TrackTuning.GroundTop - SignHeight;
         const float top = 1f;
         Parts.Visual(sign, "Post", MeshFactory.Box(0.6f, top - bottom, 0.6f), TrackPalette.Post, new Vector3(postX, (top + bottom) / 2f, 0f));
