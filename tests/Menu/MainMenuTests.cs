@@ -179,6 +179,22 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void MenuAfterTheDoubleCoinsRewardSaysWhatWasPaidOnce()
+    {
+        using var game = new MenuGame();
+        DoubledCoinsNotice.paid = 7;
+        game.LoadMenu();
+        Assert.True(game.Shown("DoubledCoinsNotice"));
+        Assert.Equal("+7 coins: this run's coins once more",
+            game.Find("DoubledCoinsNotice/Detail").GetComponent<Text>()!.Content);
+        game.Host.RunSeconds(3.2f);
+        Assert.False(game.Shown("DoubledCoinsNotice"));
+
+        game.LoadMenu();
+        Assert.False(game.Shown("DoubledCoinsNotice"));
+    }
+
+    [Fact]
     public void ReplayLessonClearsTheLessonFlagAndStartsARun()
     {
         using var game = new MenuGame();

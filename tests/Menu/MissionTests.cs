@@ -77,6 +77,24 @@ public class MissionTests
     }
 
     [Fact]
+    public void MissionRowsShowValueOverTarget()
+    {
+        var store = new MemorySettingsBackend();
+        store.SetInt("BestScore", 4321);
+        store.SetString("Mission4", "Unlocked");
+        using var game = new MenuGame(store);
+        game.LoadRun();
+        EndRun(game, 120, 0);
+        GameManager.instance.missionThreeCounter = 2;
+        game.LoadMenu();
+        game.Click("HUD/MissionsButton");
+
+        string Progress(int i) =>
+            game.Find("MissionsPopup/Panel/Body/Missions/Mission" + i + "/Progress").GetComponent<Quorvale.Engine.UI.Text>()!.Content;
+        Assert.Equal(["120 / 500", "4321 / 10000", "2 / 5", "0 / 3", "1000 / 1000"], [Progress(0), Progress(1), Progress(2), Progress(3), Progress(4)]);
+    }
+
+    [Fact]
     public void SkippingTheLastObjectiveWrapsToTheFirstAndCostsItsPrice()
     {
         var store = new MemorySettingsBackend();
