@@ -40,6 +40,8 @@ public static class MainMenuScene
         var hud = Stretch(ui, "HUD");
         MenuHud.Build(hud.Transform, menu);
         DailyRewardsButtonBuilder.Build(hud.Transform);
+        // Under the dim and the popups: the consent questions open with it and must not be drawn through.
+        UnsavedNoticeBuilder.Build(ui);
 
         var dimLayer = Stretch(ui, "DimLayer");
         var dim = dimLayer.AddComponent<PopupDim>();
@@ -67,7 +69,6 @@ public static class MainMenuScene
         PrivacyPopupsBuilder.Build(ui, menu);
         HostObjectsBuilder.Build(hud.Transform);
         ConsentPopupBuilder.Build(ui);
-        UnsavedNoticeBuilder.Build(ui);
         DailyReminderSetup.BuildReminder();
     }
 }
