@@ -37,6 +37,20 @@ public sealed class SettingsPopupTests
     }
 
     [Fact]
+    public void AfterALessonReplayStartedFromThePopupTheMenuOpensItsPopupsAgain()
+    {
+        using var game = OpenSettings();
+        game.Click(Body + "Controls/LessonReplayButton");
+        game.Host.Frame(10);
+        Assert.Equal("GamePlay", SceneManager.ActiveSceneName);
+
+        game.LoadMenu();
+        game.Click("HUD/SettingsButton");
+
+        Assert.True(game.Shown("SettingsPopup"));
+    }
+
+    [Fact]
     public void TheFullscreenSwitchFollowsAModeChangeWhileThePopupIsOpen()
     {
         using var game = OpenSettings();

@@ -337,7 +337,12 @@ public sealed class MainMenu : Behaviour
 
     public void StopDailyAttention() => dailyChallengeBtn?.GetComponent<AttentionPulse>()?.Stop();
 
-    protected override void Awake() => cached = this;
+    protected override void Awake()
+    {
+        cached = this;
+        // A menu scene starts with every popup closed, whichever one was open when a run was started from it.
+        isPopupOpen = false;
+    }
 
     protected override void Start()
     {

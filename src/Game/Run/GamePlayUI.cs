@@ -148,6 +148,13 @@ public sealed class GamePlayUI : Behaviour
     public void pauseGame()
     {
         if (!isPopupOpen) return;
+        if (GameManager.gameState != GameState.Playing)
+        {
+            // The runner died inside the delay: the continue offer is up and must go on counting.
+            isPopupOpen = false;
+            pausePopup?.SetActive(false);
+            return;
+        }
         Time.TimeScale = 0f;
     }
 

@@ -1,0 +1,28 @@
+using Quorvale.Engine;
+using Quorvale.Game.Run;
+using Xunit;
+using RunState = Quorvale.Game.Run.GameState;
+
+namespace Quorvale.Tests.RunFlow;
+
+/// <summary>A pause pressed just before a crash: the freeze comes a moment after the press, and the runner may die in between.</summary>
+[Collection("Process-wide state")]
+public sealed class PauseAtDeathTests
+{
+    [Fact]
+    public void ADeathInsideThePausesDelayLeavesTheContinueOfferCounting()
+    {
+        using var run = new RunFlowFixture();
+        var hurdle = run.Ahead("Hurdles", 1.5f);
+        run.Screen.OnPauseButtonClicked();
+        Assert.True(run.RunUntil(() => GameManager.gameState == RunState.GameOver, 0.25f), "the runner did not die inside the delay");
+        GameObject.Destroy(hurdle);
+
+        run.Seconds(1f);
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(run.IsActive(run.Screen.pausePopup));
+        Assert.True(run.IsActive(run.Offer.saveMePopUp));
+        Assert.True(run.RunUntil(() => run.IsActive(run.Offer.gameOverPopUp), 6f), "the offer never ran out");
+    }
+}
