@@ -63,6 +63,17 @@ public sealed class FirstRunLessonTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void ThePromptIsDrawnUnderThePausePopupAndItsDim()
+    {
+        using var run = new RunFlowFixture(beforeLoad: Fresh);
+        var prompt = FirstRunLesson.instance!.prompt!.Transform;
+        var pause = run.Screen.pausePopup!.Transform;
+
+        Assert.Same(prompt.Parent, pause.Parent);
+        Assert.True(prompt.GetSiblingIndex() < pause.GetSiblingIndex());
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

@@ -33,6 +33,8 @@ public static class RunScreenBuilder
 
         HudBuilder.Build(root.Transform, ui);
         CountdownBuilder.Build(root.Transform, ui);
+        // Under the popups: the pause dim covers a prompt like the rest of the run.
+        LessonBuilder.Build(root.Transform, runners);
         PausePopupBuilder.Build(root.Transform, ui);
         // Before the offer, so that the death's flash draws under it.
         var reaction = DeathReactionBuilder.Build(root.Transform, mainCamera);
@@ -40,7 +42,6 @@ public static class RunScreenBuilder
         ContinueOfferBuilder.Build(root.Transform, offer);
         DeathReactionBuilder.HoldBack(reaction, offer);
         GameOverPopupBuilder.Build(root.Transform, ui, offer);
-        LessonBuilder.Build(root.Transform, runners);
 
         ui.cameraMovement = IntroCameraMove.Build(mainCamera, start);
         StartGateBuilder.Build(start);
