@@ -3,6 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
 using Quorvale.Game.Content.Characters;
 using Quorvale.Game.Content.Meshes;
+using Quorvale.Game.Content.Track;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -68,6 +69,8 @@ public static class MenuBackdrop
         CharacterModel.Build(CharacterRoster.Looks[index], figure.Transform);
         return figure;
     }
+
+    private const float MenuCoinSize = 0.55f;
 
     private static Material Mat(string name, string hex, float emission = 0f) => new(name, Color.FromHex(hex)) { Emission = emission };
 
@@ -185,23 +188,21 @@ public static class MenuBackdrop
 
     private static void BuildCoins(Transform world)
     {
-        var gold = Mat("Coin Gold", "#FFC928", 0.35f);
-        var coin = MeshFactory.Cylinder(0.45f, 0.12f, 20);
         var spots = new[]
         {
             new Vector3(-2.4f, 2.3f, 1.2f), new Vector3(2.5f, 2.9f, 1.6f), new Vector3(-3.1f, 3.4f, 3.5f),
             new Vector3(3.3f, 1.6f, 3.2f),
         };
-        for (var i = 0; i < spots.Length; i++) Spinner(world, coin, gold, spots[i], 0.25f);
-        for (var i = 0; i < 12; i++) Spinner(world, coin, gold, new Vector3((i % 3 - 1) * 1.5f, 1.2f, 8f + i * 3f), 0f);
+        for (var i = 0; i < spots.Length; i++) Spinner(world, spots[i], 0.25f);
+        for (var i = 0; i < 12; i++) Spinner(world, new Vector3((i % 3 - 1) * 1.5f, 1.2f, 8f + i * 3f), 0f);
     }
 
-    private static void Spinner(Transform world, Mesh mesh, Material material, Vector3 at, float bob)
+    /// <summary>A floating coin that looks like the ones on the track, a little over half their size.</summary>
+    private static void Spinner(Transform world, Vector3 at, float bob)
     {
         var holder = new GameObject("Coin", world);
         holder.Transform.LocalPosition = at;
-        var c = MeshPart.Place(holder.Transform, "Face", mesh, material, Vector3.Zero);
-        c.Transform.LocalRotation = MathUtil.FromEuler(90f, 0f, 0f);
+        PickupModels.CoinLook(holder.Transform, MenuCoinSize);
         var spin = holder.AddComponent<MenuSpinner>();
         spin.DegreesPerSecond = 110f + at.Z * 3f;
         spin.BobHeight = bob;

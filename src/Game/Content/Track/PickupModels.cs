@@ -20,12 +20,19 @@ public static class PickupModels
     {
         var root = new GameObject("Coin") { Tag = "Coin" };
         Parts.TriggerOn(root, Vector3.Zero, new Vector3(1.6f, 1.6f, 1.6f));
-        var upright = new Vector3(90f, 0f, 0f);
-        Parts.Visual(root.Transform, "CoinRim", MeshFactory.Cylinder(0.85f, 0.2f, 24), TrackPalette.CoinRim, Vector3.Zero, upright);
-        var face = Parts.Visual(root.Transform, "CoinDisc", MeshFactory.Cylinder(0.68f, 0.26f, 24), TrackPalette.Coin, Vector3.Zero, upright);
-        Parts.Visual(root.Transform, "CoinMark", MeshFactory.Box(0.5f, 0.5f, 0.32f), TrackPalette.CoinMark, Vector3.Zero, new Vector3(0f, 0f, 45f));
-        root.AddComponent<CoinScript>().coinRenderer = face;
+        root.AddComponent<CoinScript>().coinRenderer = CoinLook(root.Transform, 1f);
         return root;
+    }
+
+    /// <summary>The coin's parts under <paramref name="holder"/>, upright, at <paramref name="size"/> times a track coin; returns the face.</summary>
+    public static GameObject CoinLook(Transform holder, float size)
+    {
+        var upright = new Vector3(90f, 0f, 0f);
+        var scale = new Vector3(size);
+        Parts.Visual(holder, "CoinRim", MeshFactory.Cylinder(0.85f, 0.2f, 24), TrackPalette.CoinRim, Vector3.Zero, upright, scale);
+        var face = Parts.Visual(holder, "CoinDisc", MeshFactory.Cylinder(0.68f, 0.26f, 24), TrackPalette.Coin, Vector3.Zero, upright, scale);
+        Parts.Visual(holder, "CoinMark", MeshFactory.Box(0.5f, 0.5f, 0.32f), TrackPalette.CoinMark, Vector3.Zero, new Vector3(0f, 0f, 45f), scale);
+        return face;
     }
 
     public static GameObject Magnet()
