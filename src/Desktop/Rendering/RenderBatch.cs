@@ -28,6 +28,12 @@ public sealed class RenderBatch
 
     public void Clear() => Count = 0;
 
+    /// <summary>Grows the array up front to hold <paramref name="capacity"/> instances, so drawing them later allocates nothing.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity > instances.Length) Array.Resize(ref instances, capacity);
+    }
+
     public void Add(in Matrix4x4 world, Vector4 color, float emission, bool unlit, Vector4 curve)
     {
         if (Count == instances.Length) Array.Resize(ref instances, instances.Length * 2);

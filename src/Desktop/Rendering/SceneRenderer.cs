@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
 using Raylib_cs;
 using Mesh = Quorvale.Engine.Rendering.Mesh;
@@ -20,6 +21,9 @@ public sealed class SceneRenderer
     private readonly WorldShader shader;
     private readonly Dictionary<long, RenderBatch> batches = new();
     private readonly List<RenderBatch> frameBatches = new(256);
+    private readonly List<MeshRenderer> preparing = new(1024);
+    private readonly Dictionary<RenderBatch, int> planned = new();
+    private int preparedObjectCount = -1;
     private readonly GpuMesh particleCube;
     private readonly RenderBatch particles;
     private Vector4 sceneCurve;
@@ -74,6 +78,7 @@ public sealed class SceneRenderer
     {
         for (var i = 0; i < frameBatches.Count; i++) frameBatches[i].Clear();
         frameBatches.Clear();
+        if (World.ObjectCount != preparedObjectCount) PrepareAll();
         sceneCurve = Vector4.Zero;
         var curveFound = false;
         var renderers = RenderWorld.AllRenderers;
@@ -84,14 +89,8 @@ public sealed class SceneRenderer
             var material = r.Material;
             if (!r.IsVisible || mesh == null || material == null) continue;
             var color = material.Color;
-            var opaque = color.A >= 0.999f;
             var gpu = GpuMesh.Of(mesh);
-            var key = ((long)gpu.Kind.Id << 1) | (opaque ? 0L : 1L);
-            if (!batches.TryGetValue(key, out var batch))
-            {
-                batch = new RenderBatch(gpu.Kind.First, opaque);
-                batches.Add(key, batch);
-            }
+            var batch = BatchOf(gpu, color.A >= 0.999f);
             if (batch.Count == 0) frameBatches.Add(batch);
             var curve = material.GetVector(CurveProperty);
             batch.Add(Stretched(gpu, r.Transform.LocalToWorld), color.ToVector4(), material.Emission, material.Unlit, curve);
@@ -102,6 +101,39 @@ public sealed class SceneRenderer
                 curveFound = true;
             }
         }
+    }
+
+    /// <summary>
+    /// Uploads the meshes of every renderer, switched off ones too, and makes their batches with room for
+    /// all of them, so that a segment or prop coming into view later costs no allocation in that frame.
+    /// Runs again only when objects were made or destroyed; anything missed is still prepared when first drawn.
+    /// </summary>
+    private void PrepareAll()
+    {
+        preparedObjectCount = World.ObjectCount;
+        preparing.Clear();
+        World.FindObjectsOfType(preparing, includeInactive: true);
+        for (var i = 0; i < preparing.Count; i++)
+        {
+            var r = preparing[i];
+            if (r.Mesh == null || r.Material == null) continue;
+            var batch = BatchOf(GpuMesh.Of(r.Mesh), r.Material.Color.A >= 0.999f);
+            planned[batch] = planned.GetValueOrDefault(batch) + 1;
+        }
+        foreach (var (batch, count) in planned) batch.Reserve(count);
+        planned.Clear();
+        preparing.Clear();
+    }
+
+    private RenderBatch BatchOf(GpuMesh gpu, bool opaque)
+    {
+        var key = ((long)gpu.Kind.Id << 1) | (opaque ? 0L : 1L);
+        if (!batches.TryGetValue(key, out var batch))
+        {
+            batch = new RenderBatch(gpu.Kind.First, opaque);
+            batches.Add(key, batch);
+        }
+        return batch;
     }
 
     private void SetFrameUniforms(Camera camera, float aspect)

@@ -11,7 +11,6 @@ internal static class DelayedCalls
     {
         public Behaviour Owner;
         public Action Method;
-        public string Name;
         public double Due;
         public float Period;
         public long Serial;
@@ -31,7 +30,6 @@ internal static class DelayedCalls
         {
             Owner = owner,
             Method = method,
-            Name = method.Method.Name,
             Due = Time.GameTime + Math.Max(0f, delay),
             Period = period,
             Serial = nextSerial++,
@@ -45,7 +43,7 @@ internal static class DelayedCalls
         for (var i = 0; i < span.Length; i++)
         {
             ref var e = ref span[i];
-            if (e.Alive && e.Owner == owner && (name == null || e.Name == name)) e.Alive = false;
+            if (e.Alive && e.Owner == owner && (name == null || e.Method.Method.Name == name)) e.Alive = false;
         }
         if (!running) Compact();
     }
@@ -54,7 +52,7 @@ internal static class DelayedCalls
     {
         foreach (var e in Entries)
         {
-            if (e.Alive && e.Owner == owner && (name == null || e.Name == name)) return true;
+            if (e.Alive && e.Owner == owner && (name == null || e.Method.Method.Name == name)) return true;
         }
         return false;
     }
@@ -83,7 +81,7 @@ internal static class DelayedCalls
             }
             catch (Exception ex)
             {
-                Log.Write($"{ex.GetType().Name} in {e.Owner.GetType().Name}.{e.Name}: {ex.Message}");
+                Log.Write($"{ex.GetType().Name} in {e.Owner.GetType().Name}.{e.Method.Method.Name}: {ex.Message}");
             }
         }
         running = false;
