@@ -378,12 +378,13 @@ public sealed class Autopilot : Behaviour
         for (var i = 0; i < manager.activePaths.Count; i++)
         {
             var segment = manager.activePaths[i];
-            if (!segment.ActiveInHierarchy) continue;
+            // Made for switched-off segments too, at the first search, so a segment's first lap allocates nothing.
             if (!segments.TryGetValue(segment, out var cached))
             {
                 cached = new SegmentSensing();
                 segments.Add(segment, cached);
             }
+            if (!segment.ActiveInHierarchy) continue;
             cached.Refresh(segment, scratch);
             sensed.AddRange(cached.Colliders);
             sensedZone.AddRange(cached.Zones);
