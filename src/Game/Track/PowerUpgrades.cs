@@ -56,11 +56,17 @@ public sealed class PowerUpgrades
     /// <summary>One purchase: a longer power, a fuller bar and twice the price for the next.</summary>
     public void Upgrade()
     {
+        Step();
+        if (StoreKey != null) Settings.SetInt(StoreKey, Purchases);
+    }
+
+    /// <summary>What one purchase gives: a fifth of the bar, a doubled price (held at the largest integer), more time.</summary>
+    private void Step()
+    {
         currentPowerSliderValue += SliderStep;
         priceToUpgradePower = priceToUpgradePower > int.MaxValue / 2 ? int.MaxValue : priceToUpgradePower * 2;
         powerTime += SecondsPerUpgrade;
         Purchases++;
-        if (StoreKey != null) Settings.SetInt(StoreKey, Purchases);
     }
 
     private void Load()
@@ -72,12 +78,6 @@ public sealed class PowerUpgrades
         // Replays the stored purchases, so the values are exactly those the purchases gave; a
         // damaged count is bounded by a full bar.
         var stored = StoreKey == null ? 0 : Settings.GetInt(StoreKey, 0);
-        for (var i = 0; i < stored && currentPowerSliderValue < 1f; i++)
-        {
-            currentPowerSliderValue += SliderStep;
-            priceToUpgradePower = priceToUpgradePower > int.MaxValue / 2 ? int.MaxValue : priceToUpgradePower * 2;
-            powerTime += SecondsPerUpgrade;
-            Purchases++;
-        }
+        for (var i = 0; i < stored && currentPowerSliderValue < 1f; i++) Step();
     }
 }
