@@ -9,20 +9,11 @@ namespace Quorvale.Tests.Reliability;
 public sealed class InputFileTests
 {
     [Theory]
-    [InlineData("key 99999")]
-    [InlineData("keydown -1")]
-    [InlineData("keyup 0")]
-    [InlineData("key None")]
-    [InlineData("key A,B")]
-    public void AKeyGivenByNumberOrNoNameIsRefusedWithItsLine(string action)
-    {
-        var errors = new List<string>();
-        var actions = InputScript.Parse($"1.0 key Escape\n2.0 {action}\n", errors);
-        Assert.Single(actions);
-        Assert.StartsWith("line 2:", Assert.Single(errors), StringComparison.Ordinal);
-    }
-
-    [Theory]
+    [InlineData("2.0 key 99999")]
+    [InlineData("2.0 keydown -1")]
+    [InlineData("2.0 keyup 0")]
+    [InlineData("2.0 key None")]
+    [InlineData("2.0 key A,B")]
     [InlineData("NaN key Escape")]
     [InlineData("Infinity key Escape")]
     [InlineData("-Infinity key Escape")]
@@ -30,7 +21,7 @@ public sealed class InputFileTests
     [InlineData("2.0 hold right -1")]
     [InlineData("2.0 tap Infinity 540")]
     [InlineData("2.0 move 100 NaN")]
-    public void ANumberThatIsNotFiniteIsRefusedWithItsLine(string line)
+    public void AKeyByNumberOrANumberThatIsNotFiniteIsRefusedWithItsLine(string line)
     {
         var errors = new List<string>();
         var actions = InputScript.Parse($"1.0 key Escape\n{line}\n", errors);
