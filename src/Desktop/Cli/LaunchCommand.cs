@@ -82,6 +82,10 @@ public sealed class LaunchCommand
             frames, screenshot, headless, seconds, input, trace, log,
         };
         Root.Validators.Add(CheckCombinations);
+        foreach (var option in Root.Options)
+        {
+            if (option.Arity.MinimumNumberOfValues > 0) option.Validators.Add(EveryTimeWithAValue);
+        }
     }
 
     public RootCommand Root { get; }
@@ -115,6 +119,12 @@ public sealed class LaunchCommand
         else if (!isHeadless && !hasFrames && result.GetResult(input) != null) result.AddError("--input needs --headless or --frames");
         else if (hasFrames != (result.GetResult(screenshot) != null)) result.AddError("--frames and --screenshot go together");
         else if (isHeadless && hasFrames) result.AddError("--frames renders a window; it cannot be combined with --headless");
+    }
+
+    // "--seed 1 --seed" would otherwise pass: the parser counts the values, not how often the option was named.
+    private static void EveryTimeWithAValue(OptionResult result)
+    {
+        if (result.IdentifierTokenCount > result.Tokens.Count) result.AddError($"{result.Option.Name} given without its value");
     }
 
     private static void NotEmpty(OptionResult result)
