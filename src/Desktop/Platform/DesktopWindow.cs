@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvale.Desktop.Audio;
+using Quorvale.Desktop.Cli;
 using Quorvale.Desktop.Fonts;
 using Quorvale.Desktop.Input;
 using Quorvale.Desktop.Rendering;
@@ -124,8 +125,10 @@ public static class DesktopWindow
             Stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
             if (options.Frames > 0 && frames >= options.Frames)
             {
-                if (options.ScreenshotPath != null) ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1);
-                return 0;
+                if (options.ScreenshotPath == null || ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1)) return 0;
+                // The picture was what this run was for: say so even with the log switched off.
+                StandardError.WriteLine($"error: the screenshot {options.ScreenshotPath} could not be saved");
+                return 1;
             }
         }
         return 0;
