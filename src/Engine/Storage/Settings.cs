@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 
 namespace Quorvale.Engine.Storage;
 
@@ -27,6 +28,9 @@ public static class Settings
     /// disk unless <see cref="ISettingsBackend.IsDurable"/> of the backend says otherwise.
     /// </summary>
     public static event Action<string, string>? Written;
+
+    /// <summary>Raised when saving stops during play, or starts again: <see cref="UnsavedReason"/> says which.</summary>
+    public static event Action? SavingChanged;
 
     /// <summary>Raised after <see cref="DeleteAll"/>.</summary>
     public static event Action? Cleared;
@@ -130,10 +134,9 @@ public static class Settings
         }
         catch (Exception e)
         {
-            FailWrite(key, e);
-            return;
+            if (!FailWrite(key, e)) return;
         }
-        Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
+        AfterWrite(key, value.ToString(CultureInfo.InvariantCulture));
     }
 
     public static void SetFloat(string key, float value)
@@ -145,10 +148,9 @@ public static class Settings
         }
         catch (Exception e)
         {
-            FailWrite(key, e);
-            return;
+            if (!FailWrite(key, e)) return;
         }
-        Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
+        AfterWrite(key, value.ToString(CultureInfo.InvariantCulture));
     }
 
     public static void SetString(string key, string value)
@@ -161,10 +163,9 @@ public static class Settings
         }
         catch (Exception e)
         {
-            FailWrite(key, e);
-            return;
+            if (!FailWrite(key, e)) return;
         }
-        Written?.Invoke(key, value);
+        AfterWrite(key, value);
     }
 
     public static void DeleteKey(string key)
@@ -175,7 +176,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("delete", key, e);
+            FailWrite(key, e);
         }
     }
 
@@ -224,6 +225,7 @@ public static class Settings
         UnsavedReason = null;
         FilePath = null;
         Written = null;
+        SavingChanged = null;
         Cleared = null;
         DisposeQuietly(previous);
     }
@@ -232,11 +234,33 @@ public static class Settings
     private static void TellUnreadable(string key, string problem, string used) =>
         Log.Write($"Settings: '{key}' could not be read ({problem}); using {used}.");
 
-    /// <summary>A write the file refused: logged, never traced as stored, and the menu will say saving has stopped.</summary>
-    private static void FailWrite(string key, Exception e)
+    /// <summary>
+    /// A write the file refused: the value holds in memory and waits for the file. Logged when saving
+    /// stops, not at every coin after; the player is told through <see cref="SavingChanged"/>.
+    /// </summary>
+    /// <returns>Whether the value holds in memory, so that the game may go on as if it were stored.</returns>
+    private static bool FailWrite(string key, Exception e)
     {
-        Fail("write", key, e);
-        if (backend is SqliteSettingsBackend file) UnsavedReason ??= SettingsStoreUnwritableException.ReasonFor(e, file.FilePath);
+        if (backend is not SqliteSettingsBackend file || e is not (SqliteException or IOException or UnauthorizedAccessException))
+        {
+            Fail("write", key, e);
+            return false;
+        }
+        if (UnsavedReason != null) return true;
+        UnsavedReason = SettingsStoreUnwritableException.ReasonFor(e, file.FilePath);
+        Log.Write($"Settings: could not write '{key}': {e.GetType().Name}: {e.Message}; playing on from memory until the store takes writes again.");
+        SavingChanged?.Invoke();
+        return true;
+    }
+
+    // The trace marks the write by what the backend holds now: on disk, or waiting in memory.
+    private static void AfterWrite(string key, string value)
+    {
+        Written?.Invoke(key, value);
+        if (UnsavedReason == null || backend is not SqliteSettingsBackend { IsDurable: true }) return;
+        UnsavedReason = null;
+        Log.Write("Settings: the store takes writes again; everything unsaved is written.");
+        SavingChanged?.Invoke();
     }
 
     private static void Fail(string what, string key, Exception e) =>
