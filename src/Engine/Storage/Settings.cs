@@ -18,6 +18,7 @@ public static class Settings
         set
         {
             backend = value ?? throw new ArgumentNullException(nameof(value));
+            unreadableRead.Clear();
             FilePath = null;
             UnsavedReason = null;
         }
@@ -62,6 +63,7 @@ public static class Settings
         }
         var previous = backend;
         backend = next;
+        unreadableRead.Clear();
         FilePath = Path.GetFullPath(filePath);
         UnsavedReason = unsaved;
         DisposeQuietly(previous);
@@ -85,7 +87,7 @@ public static class Settings
         try
         {
             if (backend.TryGetInt(key, out var value)) return value;
-            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, defaultValue.ToString(CultureInfo.InvariantCulture));
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadableRead(key, problem, defaultValue.ToString(CultureInfo.InvariantCulture));
             return defaultValue;
         }
         catch (Exception e)
@@ -100,7 +102,7 @@ public static class Settings
         try
         {
             if (backend.TryGetFloat(key, out var value)) return value;
-            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, defaultValue.ToString(CultureInfo.InvariantCulture));
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadableRead(key, problem, defaultValue.ToString(CultureInfo.InvariantCulture));
             return defaultValue;
         }
         catch (Exception e)
@@ -115,7 +117,7 @@ public static class Settings
         try
         {
             if (backend.TryGetString(key, out var value)) return value;
-            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, $"'{defaultValue}'");
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadableRead(key, problem, $"'{defaultValue}'");
             return defaultValue;
         }
         catch (Exception e)
@@ -136,7 +138,9 @@ public static class Settings
         {
             if (!FailWrite(key, e)) return;
         }
-        AfterWrite(key, value.ToString(CultureInfo.InvariantCulture));
+        // Formatted only for a listener: a set during play allocates nothing.
+        Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
+        AfterWrite(key);
     }
 
     public static void SetFloat(string key, float value)
@@ -150,7 +154,9 @@ public static class Settings
         {
             if (!FailWrite(key, e)) return;
         }
-        AfterWrite(key, value.ToString(CultureInfo.InvariantCulture));
+        // Formatted only for a listener: a set during play allocates nothing.
+        Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
+        AfterWrite(key);
     }
 
     public static void SetString(string key, string value)
@@ -165,7 +171,8 @@ public static class Settings
         {
             if (!FailWrite(key, e)) return;
         }
-        AfterWrite(key, value);
+        Written?.Invoke(key, value);
+        AfterWrite(key);
     }
 
     public static void DeleteKey(string key)
@@ -222,6 +229,7 @@ public static class Settings
     {
         var previous = backend;
         backend = new MemorySettingsBackend();
+        unreadableRead.Clear();
         UnsavedReason = null;
         FilePath = null;
         Written = null;
@@ -230,9 +238,24 @@ public static class Settings
         DisposeQuietly(previous);
     }
 
+    /// <summary>
+    /// Whether a read of <paramref name="key"/> found a row that could not be read, nothing set since: the
+    /// default it returned stands for a value that is unknown, not for one that was never stored.
+    /// </summary>
+    public static bool IsUnreadable(string key) => unreadableRead.Contains(key);
+
+    // Keys whose last read met an unreadable row; a set or a new store forgets them.
+    private static readonly HashSet<string> unreadableRead = new(StringComparer.Ordinal);
+
     /// <summary>A key whose stored row was skipped: says which value stands in for it.</summary>
     private static void TellUnreadable(string key, string problem, string used) =>
         Log.Write($"Settings: '{key}' could not be read ({problem}); using {used}.");
+
+    private static void TellUnreadableRead(string key, string problem, string used)
+    {
+        unreadableRead.Add(key);
+        TellUnreadable(key, problem, used);
+    }
 
     /// <summary>
     /// A write the file refused: the value holds in memory and waits for the file. Logged when saving
@@ -253,10 +276,10 @@ public static class Settings
         return true;
     }
 
-    // The trace marks the write by what the backend holds now: on disk, or waiting in memory.
-    private static void AfterWrite(string key, string value)
+    // Listeners were told first: the trace marks that write by what the backend held then, on disk or waiting in memory.
+    private static void AfterWrite(string key)
     {
-        Written?.Invoke(key, value);
+        unreadableRead.Remove(key);
         if (UnsavedReason == null || backend is not SqliteSettingsBackend { IsDurable: true }) return;
         UnsavedReason = null;
         Log.Write("Settings: the store takes writes again; everything unsaved is written.");
