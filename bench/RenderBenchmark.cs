@@ -1,12 +1,10 @@
 using System.Diagnostics;
-using System.Numerics;
 using Quorvale.Desktop.Fonts;
 using Quorvale.Desktop.Rendering;
 using Quorvale.Desktop.Ui;
 using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
-using Quorvale.Engine.Rendering;
 using Quorvale.Game.Content;
 using Quorvale.Game.Track;
 using Raylib_cs;
