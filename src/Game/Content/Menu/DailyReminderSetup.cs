@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Publisher;
 using static Quorvale.Game.Content.Ui.UiKit;
 
