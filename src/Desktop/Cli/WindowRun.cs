@@ -13,6 +13,7 @@ public static class WindowRun
 {
     public static int Run(LaunchOptions options)
     {
+        LogFile.Listen();
         Log.Written += StandardError.WriteLine;
         Log.Write(GameVersion.LogLine);
         var size = options.Size ?? WindowSize.Default;
@@ -31,7 +32,8 @@ public static class WindowRun
             GameOptions.Apply(options);
             DesktopWindow.FocusLost += GamePlayUI.OnFocusLost;
             GameRandom.Seed(options.Seed);
-            Notifications.Service = new SystemdNotificationService();
+            // Screenshot and test runs (--frames) leave the machine's reminders alone; only a player's session sets one.
+            if (options.Frames == 0) Notifications.Service = new SystemdNotificationService();
             SceneManager.SetBuildList(GameContent.Definition.Scenes);
             CrashDrill.Arm();
             SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));

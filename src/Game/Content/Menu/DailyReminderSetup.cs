@@ -23,10 +23,7 @@ public static class DailyReminderSetup
     public static Toggle BuildSwitch(Transform body, float y)
     {
         SettingsPopupBuilder.RowLabel(body, "DailyReminderLabel", y, "DAILY REMINDER");
-        var row = Centred(body, "DailyReminderToggle", TopRight, new Vector2(-230f, y), new Vector2(240f, 100f));
-        var toggle = row.AddComponent<Toggle>();
-        SettingsPopupBuilder.SwitchFace(row.Transform, "Off", false);
-        toggle.Checkmark = SettingsPopupBuilder.SwitchFace(row.Transform, "On", true);
+        var toggle = SettingsPopupBuilder.SwitchRow(body, "DailyReminderToggle", y);
         toggle.SetIsOnWithoutNotify(DailyNotification.SwitchedOn);
         toggle.ValueChanged += DailyNotification.Switch;
         return toggle;
