@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quorvale.Desktop.Cli;
+using Quorvale.Tests.Reliability;
 using Xunit;
 
 namespace Quorvale.Tests.Cli;
@@ -155,9 +156,8 @@ public sealed class CommandLineTests
 
     private static (int Code, string Output, string Error) RunExecutable(params string[] args)
     {
-        var dll = typeof(CommandLine).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(dll);
+        var start = new ProcessStartInfo(GameProcess.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(GameProcess.GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -41,12 +41,12 @@ public class DailyNotificationTests
     [Fact]
     public void ZeroHoursIsDueAtOnce()
     {
-        using var fixture = new GameFixture(null, ("Reminder", static () =>
+        using var fixture = new GameFixture("Reminder", static () =>
         {
             var reminder = new GameObject("DailyNotification").AddComponent<DailyNotification>();
             reminder.Hours = 0;
             reminder.MessageText = "now";
-        }));
+        });
         var now = new DateTime(2026, 6, 1, 8, 30, 0, DateTimeKind.Local);
         Clock.Use(() => now);
         fixture.Host.Load("Reminder");

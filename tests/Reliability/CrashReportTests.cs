@@ -7,7 +7,7 @@ namespace Quorvale.Tests.Reliability;
 /// <summary>An error nothing caught leaves a report beside the store, says where, and closes the store first.</summary>
 public sealed class CrashReportTests
 {
-    [Fact]
+    [DebugBuildFact]
     [Trait("Category", "Process")]
     public async Task AnUnexpectedErrorWritesAReportAndExitsNonZero()
     {
