@@ -21,6 +21,8 @@ public sealed class RecordedFrame
 
     public Matrix4x4 Projection { get; private set; }
 
+    public Vector3 Eye { get; private set; }
+
     public IReadOnlyList<(Mesh Mesh, bool Opaque, int Start, int Count)> Groups => groups;
 
     public IReadOnlyList<(StaticGroup Group, Matrix4x4 Pose)> Merged => merged;
@@ -56,6 +58,7 @@ public sealed class RecordedFrame
         if (camera == null) return;
         var t = camera.Transform;
         View = GlCamera.View(t.Position, t.Forward, t.Up);
+        Eye = t.Position;
         Projection = GlCamera.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         foreach (var group in scene.StaticGroups)
         {

@@ -167,23 +167,13 @@ public static class RenderBenchmark
         private void Begin()
         {
             Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
+            game.Sky.Draw(Width, Height);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthTest();
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(0);
-            shader.SetCamera(recorded.View, recorded.Projection);
-            var ambient = RenderSettings.AmbientColor;
-            shader.SetAmbient(new Vector3(ambient.R, ambient.G, ambient.B));
-            var lights = Light.All;
-            for (var i = 0; i < 2; i++)
-            {
-                var on = i < lights.Count;
-                var c = on ? lights[i].Color : default;
-                shader.SetLight(i, on ? Vector3.Normalize(lights[i].Transform.Forward) : Vector3.UnitY,
-                    on ? new Vector3(c.R, c.G, c.B) * lights[i].Intensity : Vector3.Zero);
-            }
-            var fog = RenderSettings.FogColor;
-            shader.SetFog(RenderSettings.Fog, RenderSettings.FogStart, RenderSettings.FogEnd, new Vector3(fog.R, fog.G, fog.B));
+            shader.SetCamera(recorded.View, recorded.Projection, recorded.Eye);
+            SceneLighting.Apply(shader);
             Rlgl.EnableShader(shader.Shader.Id);
         }
 
