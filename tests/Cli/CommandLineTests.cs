@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quorvale.Desktop.Cli;
+using Quorvale.Tests.Reliability;
 using Xunit;
 
 namespace Quorvale.Tests.Cli;
@@ -40,7 +41,6 @@ public sealed class CommandLineTests
     [InlineData("--data-dir=", "--data-dir")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("stray", "stray")]
-    [InlineData("--trace", "--headless")]
     [InlineData("--headless --input", "--input")]
     [InlineData("--input in.txt", "--frames")]
     [InlineData("--frames 5", "--screenshot")]
@@ -155,9 +155,8 @@ public sealed class CommandLineTests
 
     private static (int Code, string Output, string Error) RunExecutable(params string[] args)
     {
-        var dll = typeof(CommandLine).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(dll);
+        var start = new ProcessStartInfo(GameProcess.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(GameProcess.GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

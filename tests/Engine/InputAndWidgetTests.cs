@@ -27,12 +27,12 @@ public class InputAndWidgetTests
     [Fact]
     public void PointerDownAndUpReachTheTopmostWidgetWithTheirScreenPositions()
     {
-        using var world = new TestWorld(("S", static () =>
+        using var world = new TestWorld("S", static () =>
         {
             var canvas = AddCanvas();
             AddButton(canvas, "below", Vector2.Zero, new Vector2(400, 400));
             AddButton(canvas, "above", Vector2.Zero, new Vector2(200, 200));
-        }));
+        });
         world.Frame();
         var below = GameObject.Find("below")!.GetComponent<Button>()!;
         var above = GameObject.Find("above")!.GetComponent<Button>()!;
@@ -56,12 +56,12 @@ public class InputAndWidgetTests
     [InlineData(180f, -200f, 0f, -180f)]
     public void ATurnedWidgetTurnsItsChildrenAboutItsPivot(float turn, float childX, float childY, float screenDegrees)
     {
-        using var world = new TestWorld(("S", static () =>
+        using var world = new TestWorld("S", static () =>
         {
             var canvas = AddCanvas();
             var wheel = AddButton(canvas, "wheel", Vector2.Zero, new Vector2(600, 600)).GameObject;
             AddButton(wheel.Transform, "spoke", new Vector2(200, 0), new Vector2(50, 50));
-        }));
+        });
         Screen.Width = 1920;
         Screen.Height = 1080;
         var wheel = GameObject.Find("wheel")!;
@@ -79,12 +79,12 @@ public class InputAndWidgetTests
     [Fact]
     public void ReleaseOffTheButtonIsNoClickAndInactiveWidgetsTakeNothing()
     {
-        using var world = new TestWorld(("S", static () =>
+        using var world = new TestWorld("S", static () =>
         {
             var canvas = AddCanvas();
             AddButton(canvas, "b", Vector2.Zero, new Vector2(100, 100));
             AddButton(canvas, "hidden", Vector2.Zero, new Vector2(100, 100)).GameObject.SetActive(false);
-        }));
+        });
         world.Frame();
         var clicks = 0;
         GameObject.Find("b")!.GetComponent<Button>()!.Click += () => clicks++;
@@ -100,7 +100,7 @@ public class InputAndWidgetTests
     [Fact]
     public void ReleaseIsVisibleToPerFrameHandlersDuringExactlyItsFrame()
     {
-        using var world = new TestWorld(("S", static () => new GameObject("w").AddComponent<UpWatcher>()));
+        using var world = new TestWorld("S", static () => new GameObject("w").AddComponent<UpWatcher>());
         var watcher = World.FindObjectOfType<UpWatcher>()!;
         world.Frame();
         world.Host.PointerDown(100, 100);
@@ -113,7 +113,7 @@ public class InputAndWidgetTests
     [Fact]
     public void KeyPressedAndReleasedBetweenFramesIsStillSeen()
     {
-        using var world = new TestWorld(("S", static () => new GameObject("w").AddComponent<UpWatcher>()));
+        using var world = new TestWorld("S", static () => new GameObject("w").AddComponent<UpWatcher>());
         var watcher = World.FindObjectOfType<UpWatcher>()!;
         world.Frame();
         world.Host.Key(Key.Space);

@@ -10,11 +10,11 @@ public class LifecycleTests
     [Fact]
     public void EveryObjectOfASceneLoadWakesBeforeAnyStarts()
     {
-        using var world = new TestWorld(("S", static () =>
+        using var world = new TestWorld("S", static () =>
         {
             new GameObject("a").AddComponent<Probe>();
             new GameObject("b").AddComponent<Probe>();
-        }));
+        });
         world.Frame();
         Assert.Equal(["awake a", "enable a", "awake b", "enable b", "start a", "start b"], Probe.Journal);
     }
@@ -23,12 +23,12 @@ public class LifecycleTests
     public void InactiveObjectWakesOnlyWhenActivated()
     {
         GameObject? hidden = null;
-        using var world = new TestWorld(("S", () =>
+        using var world = new TestWorld("S", () =>
         {
             hidden = new GameObject("hidden");
             hidden.AddComponent<Probe>();
             hidden.SetActive(false);
-        }));
+        });
         world.Frame(3);
         Assert.Empty(Probe.Journal);
         hidden!.SetActive(true);
@@ -40,11 +40,11 @@ public class LifecycleTests
     public void DisabledBehaviourOnActiveObjectStillWakesButNeverUpdates()
     {
         Probe? probe = null;
-        using var world = new TestWorld(("S", () =>
+        using var world = new TestWorld("S", () =>
         {
             probe = new GameObject("p").AddComponent<Probe>();
             probe.Enabled = false;
-        }));
+        });
         world.Frame(2);
         Assert.Equal(["awake p"], Probe.Journal);
         Assert.Equal(0, probe!.Updates);
@@ -72,7 +72,7 @@ public class LifecycleTests
     {
         using var world = new TestWorld(
             ("A", static () => new GameObject("local").AddComponent<Probe>()),
-            ("B", static () => { }));
+            ("B", NothingToBuild));
         var remembered = World.FindObjectOfType<Probe>();
         Assert.True(Component.IsAlive(remembered));
         SceneManager.LoadScene("B");
@@ -84,7 +84,7 @@ public class LifecycleTests
     [Fact]
     public void UnknownSceneNameLogsAndLoadsNothing()
     {
-        using var world = new TestWorld(("A", static () => new GameObject("stay")));
+        using var world = new TestWorld("A", static () => new GameObject("stay"));
         SceneManager.LoadScene("Nowhere");
         world.Frame();
         Assert.Equal("A", SceneManager.ActiveSceneName);
@@ -95,7 +95,7 @@ public class LifecycleTests
     [Fact]
     public void DestroyHappensAtTheEndOfTheFrame()
     {
-        using var world = new TestWorld(("S", static () => new GameObject("doomed").AddComponent<Probe>()));
+        using var world = new TestWorld("S", static () => new GameObject("doomed").AddComponent<Probe>());
         var go = GameObject.Find("doomed")!;
         GameObject.Destroy(go);
         Assert.False(go.IsDestroyed);
@@ -108,15 +108,17 @@ public class LifecycleTests
     [Fact]
     public void ExceptionInAHandlerIsLoggedAndTheFrameGoesOn()
     {
-        using var world = new TestWorld(("S", static () =>
+        using var world = new TestWorld("S", static () =>
         {
             new GameObject("bad").AddComponent<Thrower>();
             new GameObject("good").AddComponent<Probe>();
-        }));
+        });
         world.Frame(2);
         Assert.Contains(world.Host.LogLines, l => l.Contains("InvalidOperationException") && l.Contains("Thrower"));
         Assert.Equal(2, World.FindObjectOfType<Probe>()!.Updates);
     }
+
+    private static void NothingToBuild() { }
 
     private sealed class Thrower : Behaviour
     {

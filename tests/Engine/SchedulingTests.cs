@@ -13,7 +13,7 @@ public class SchedulingTests
 
     private static (TestWorld World, Probe Probe) Make()
     {
-        var world = new TestWorld(("S", static () => new GameObject("p").AddComponent<Probe>()));
+        var world = new TestWorld("S", static () => new GameObject("p").AddComponent<Probe>());
         world.Frame();
         return (world, World.FindObjectOfType<Probe>()!);
     }

@@ -15,6 +15,8 @@ internal sealed class TestWorld : IDisposable
         Host.Load(list[0].Name);
     }
 
+    public TestWorld(string name, Action build) : this((name, build)) { }
+
     public HeadlessHost Host { get; }
 
     public void Frame(int n = 1) => Host.Frame(n);

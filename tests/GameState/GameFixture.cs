@@ -18,6 +18,9 @@ internal sealed class GameFixture : IDisposable
         Host = new HeadlessHost(definition, new HeadlessOptions { Store = store });
     }
 
+    /// <summary>A game on one scene of the test's own, with a fresh in-memory store.</summary>
+    public GameFixture(string name, Action build) : this(null, (name, build)) { }
+
     public HeadlessHost Host { get; }
 
     public void Dispose() => Host.Dispose();

@@ -1,4 +1,3 @@
-using Quorvale.Engine;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content.Menu;
 using Quorvale.Game.Progress;

@@ -1,5 +1,4 @@
 using Quorvale.Desktop.Host;
-using Quorvale.Engine;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Menu;

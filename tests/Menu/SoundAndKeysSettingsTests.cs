@@ -3,7 +3,6 @@ using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 using Xunit;
 

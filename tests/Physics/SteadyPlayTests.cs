@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvale.Engine;
-using Quorvale.Engine.Physics;
 using Xunit;
 
 namespace Quorvale.Tests.Physics;

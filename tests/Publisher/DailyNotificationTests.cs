@@ -41,12 +41,12 @@ public class DailyNotificationTests
     [Fact]
     public void ZeroHoursIsDueAtOnce()
     {
-        using var fixture = new GameFixture(null, ("Reminder", static () =>
+        using var fixture = new GameFixture("Reminder", static () =>
         {
             var reminder = new GameObject("DailyNotification").AddComponent<DailyNotification>();
             reminder.Hours = 0;
             reminder.MessageText = "now";
-        }));
+        });
         var now = new DateTime(2026, 6, 1, 8, 30, 0, DateTimeKind.Local);
         Clock.Use(() => now);
         fixture.Host.Load("Reminder");
@@ -69,6 +69,8 @@ public class DailyNotificationTests
 
         var logged = Assert.Single(game.Host.LogLines, l => l.StartsWith(line, StringComparison.Ordinal));
         Assert.Contains("stand-in", logged, StringComparison.Ordinal);
+        // The reason on one line, not the exception's stack.
+        Assert.DoesNotContain('\n', logged);
         Assert.Equal(scheduled, service.Record.Pending.Count);
         Assert.Contains(trace.Events("reminder"), e => e.GetProperty("kind").GetString() == "error");
         Assert.Equal("MainMenu", SceneManager.ActiveSceneName);

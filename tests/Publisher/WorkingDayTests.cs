@@ -1,4 +1,3 @@
-using Quorvale.Engine;
 using Quorvale.Engine.Headless;
 using Quorvale.Game.Publisher;
 using Xunit;

@@ -2,7 +2,6 @@ using Quorvale.Engine.Storage;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 using Quorvale.Tests.Menu;
-using Quorvale.Tests.Storage;
 using Xunit;
 
 namespace Quorvale.Tests.Reliability;

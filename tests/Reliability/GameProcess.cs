@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Text;
 
 namespace Quorvale.Tests.Reliability;
@@ -20,11 +21,13 @@ internal sealed class GameProcess : IDisposable
         get { lock (stderr) return stderr.ToString(); }
     }
 
+    /// <summary>The game in the desktop project's own build output, of the configuration the tests were built in.</summary>
     public static string GameDll
     {
         get
         {
-            var game = Path.Combine(AppContext.BaseDirectory, "Quorvale.dll");
+            var game = typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .Single(a => a.Key == "DesktopBuild").Value!;
             if (!File.Exists(game)) throw new FileNotFoundException("the desktop build is missing", game);
             return game;
         }

@@ -1,4 +1,3 @@
-using Quorvale.Engine;
 using Quorvale.Engine.Headless;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;

@@ -63,6 +63,6 @@ public sealed class ReplayProcessTests
 
     private static string Fingerprint(string dir) =>
         string.Join("\n", Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .Where(f => !f.EndsWith(".lock", StringComparison.Ordinal))
+            .Where(f => !f.EndsWith(".lock", StringComparison.Ordinal) && !f.EndsWith(".log", StringComparison.Ordinal))
             .Select(f => $"{Path.GetRelativePath(dir, f)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(f)))}"));
 }

@@ -44,7 +44,7 @@ public class InputZoneTests
     public void PressedObjectCallsItsMethodByNameAfterAFifthOfASecond()
     {
         MyButtonScript? button = null;
-        using var world = new TestWorld(("S", () =>
+        using var world = new TestWorld("S", () =>
         {
             var camera = new GameObject("Camera") { Tag = "MainCamera" };
             camera.AddComponent<Camera>();
@@ -58,7 +58,7 @@ public class InputZoneTests
             button.scriptToCall = target;
             button.methodToInvoke = nameof(CallCounter.Ring);
             button.soundOnClick = click;
-        }));
+        });
         world.Frame();
         var counter = World.FindObjectOfType<CallCounter>()!;
         world.Host.Tap(960, 540);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Bridge;
-using Quorvale.Game.Publisher;
 using Quorvale.Game.Run;
 using Xunit;
 using RunState = Quorvale.Game.Run.GameState;

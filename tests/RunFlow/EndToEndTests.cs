@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Quorvale.Desktop.Host;
-using Quorvale.Engine;
 using Quorvale.Engine.Headless;
 using Quorvale.Engine.Storage;
 using Xunit;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Quorvale.Engine.Storage;
+using Quorvale.Tests.Reliability;
 using Xunit;
 
 namespace Quorvale.Tests.Storage;
@@ -16,11 +17,10 @@ public sealed class SettingsDurabilityTests
     [Trait("Category", "Process")]
     public async Task StoredValueSurvivesSigkillRightAfterTheWrite()
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "Quorvale.dll");
-        Assert.True(File.Exists(game), $"the desktop build is missing: {game}");
+        var game = GameProcess.GameDll;
         using var dir = new TempDirectory();
 
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(GameProcess.DotnetHost())
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -83,12 +83,5 @@ public sealed class SettingsDurabilityTests
         if (store.TryGetInt(key, out var i)) return i.ToString(CultureInfo.InvariantCulture);
         if (store.TryGetFloat(key, out var f)) return f.ToString(CultureInfo.InvariantCulture);
         return store.TryGetString(key, out var s) ? s : null;
-    }
-
-    /// <summary>The dotnet host running the tests, so the child uses the same runtime.</summary>
-    private static string DotnetHost()
-    {
-        var fromTestHost = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        return !string.IsNullOrEmpty(fromTestHost) && File.Exists(fromTestHost) ? fromTestHost : "dotnet";
     }
 }

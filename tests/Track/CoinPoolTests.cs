@@ -12,14 +12,14 @@ public class CoinPoolTests
     public void PoolHandsOutTheFirstSwitchedOffCopyAndGrowsOnlyWhenAllAreOn()
     {
         ObjectPooling? pool = null;
-        using var game = new GameFixture(null, ("Pool", () =>
+        using var game = new GameFixture("Pool", () =>
         {
             var owner = new GameObject("CoinPool");
             // Off the origin and turned, so a copy that took its pose from the pool shows.
             owner.Transform.SetPositionAndRotation(new Vector3(5f, 5f, 5f), MathUtil.Yaw(30f));
             pool = owner.AddComponent<ObjectPooling>();
             pool.objectToPool = static () => new GameObject("Coin");
-        }));
+        });
         game.Host.Load("Pool");
         game.Host.Frame();
 

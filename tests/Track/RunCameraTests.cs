@@ -111,7 +111,7 @@ public class RunCameraTests
     {
         PlayerFollowCamera? built = null;
         Transform? followed = null;
-        var game = new GameFixture(null, ("Camera", () =>
+        var game = new GameFixture("Camera", () =>
         {
             followed = new GameObject("Runner").Transform;
             var go = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -119,7 +119,7 @@ public class RunCameraTests
             go.AddComponent<Camera>();
             built = go.AddComponent<PlayerFollowCamera>();
             built.target = followed;
-        }));
+        });
         game.Host.Load("Camera");
         follow = built!;
         target = followed!;

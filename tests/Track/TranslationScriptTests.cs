@@ -60,7 +60,7 @@ public class TranslationScriptTests
     private static List<(int Bounces, Vector3 Local, bool Shown)> Swing(int count, bool translate, float angle = 0f, bool startFromBeginning = false)
     {
         SwingRecorder? recorder = null;
-        using var game = new GameFixture(null, ("Swing", () =>
+        using var game = new GameFixture("Swing", () =>
         {
             var parent = new GameObject("Balloon");
             parent.Transform.Position = new Vector3(-30f, 10f, 40f);
@@ -73,7 +73,7 @@ public class TranslationScriptTests
             swing.randomDirection = false;
             swing.startFromBeginning = startFromBeginning;
             recorder = bob.AddComponent<SwingRecorder>();
-        }));
+        });
         game.Host.Load("Swing");
         Assert.True(game.Host.RunUntil(() => recorder!.Steps.Count >= count, count / 40f), "too few physics steps");
         return recorder!.Steps.GetRange(0, count);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 

@@ -3,7 +3,6 @@ using Quorvale.Engine.App;
 using Quorvale.Engine.Bridge;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Publisher;
-using EngineSettings = Quorvale.Engine.Storage.Settings;
 
 namespace Quorvale.Desktop.Host;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvale.Desktop.Cli;
 using Quorvale.Engine;
-using Quorvale.Engine.App;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Ui;
 using static Quorvale.Game.Content.Ui.UiKit;

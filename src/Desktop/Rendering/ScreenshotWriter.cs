@@ -5,7 +5,7 @@ namespace Quorvale.Desktop.Rendering;
 
 /// <summary>
 /// Saves the picture as a PNG at a multiple of the window size by drawing it again into a render
-/// texture (raylib's own screenshot ignores folders and the size multiple).
+/// texture (raylib's own screenshot ignores folders and the size multiple). The PNG is opaque.
 /// </summary>
 public static class ScreenshotWriter
 {
@@ -31,6 +31,8 @@ public static class ScreenshotWriter
             var image = Raylib.LoadImageFromTexture(target.Texture);
             // GL textures start at the bottom row.
             Raylib.ImageFlipVertical(ref image);
+            // The framebuffer's alpha is whatever blending left there: drop it, so viewers show what the window showed.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var saved = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
             if (saved) Log.Write($"Screenshot saved: {full} ({width}x{height}).");

@@ -1,4 +1,5 @@
 using System.Text;
+using Quorvale.Engine.UI;
 
 namespace Quorvale.Desktop.Ui;
 
@@ -23,6 +24,12 @@ public sealed class TextCache
     public float MaxWidth { get; private set; }
 
     public byte[] Utf8 => utf8;
+
+    /// <summary>The glyph size of the last draw in window pixels; 0 when it drew nothing.</summary>
+    public float DrawnPixels { get; set; }
+
+    /// <summary>The box the lines covered in the last draw, in window pixels (the widest line's width).</summary>
+    public RectF Ink { get; set; }
 
     public int LineStart(int line) => lineStarts[line];
 

@@ -10,7 +10,7 @@ namespace Quorvale.Desktop.Ui;
 /// <summary>
 /// Draws the widget list over the 3-D view: images as rectangles, rounded rectangles or circles
 /// cut by their fill amount, and texts with the game font. Turned widgets turn about their centre:
-/// texts, plain rectangles and radial fills follow the turn; rounded shapes stay upright. <paramref name="scale"/> of
+/// texts, plain rectangles and radial fills follow the turn; rounded shapes stay upright. The scale of
 /// <see cref="Draw"/> maps window pixels to target pixels (screenshots at a multiple).
 /// </summary>
 public sealed class UiRenderer
@@ -137,13 +137,20 @@ public sealed class UiRenderer
             cache.Encode(text.Characters, text.Version);
         }
         if (cache.LineCount == 0) return;
-        var size = text.FontSize * Canvas.Scale * text.Transform.LossyScale.Y * scale;
-        if (size < 1f) return;
+        cache.DrawnPixels = 0f;
+        var shrink = text.Transform.LossyScale.Y * scale;
+        var own = text.FontSize * Canvas.Scale * shrink;
+        var wanted = TextFit.Wanted(own, UiWorld.TextScale, shrink);
+        if (wanted < 1f) return;
         var face = font.Font;
         // Raylib's own font wants spacing between letters; a real face carries it in the advances.
-        var spacing = font.HasCustomFont ? 0f : size / 10f;
-        if (cache.MeasuredFontSize != size || cache.MeasuredGeneration != font.Generation) Measure(cache, face, size, spacing);
-        var height = size * LineHeight * (cache.LineCount - 1) + size;
+        var spacing = font.HasCustomFont ? 0f : wanted / 10f;
+        if (cache.MeasuredFontSize != wanted || cache.MeasuredGeneration != font.Generation) Measure(cache, face, wanted, spacing);
+        // Widths and spacing grow in proportion to the size, so one measurement serves the fitted size too.
+        var size = TextFit.Pixels(own, UiWorld.TextScale, shrink, cache.MaxWidth, Height(wanted, cache.LineCount), rect.Width, rect.Height);
+        var fit = size / wanted;
+        spacing *= fit;
+        var height = Height(size, cache.LineCount);
         var (column, row) = Split(text.Alignment);
         var y = row switch
         {
@@ -151,13 +158,14 @@ public sealed class UiRenderer
             1 => rect.Y + (rect.Height - height) * 0.5f,
             _ => rect.Y + rect.Height - height,
         };
+        Record(cache, rect, column, y, height, fit, size / scale, scale);
         unsafe
         {
             fixed (byte* bytes = cache.Utf8)
             {
                 for (var line = 0; line < cache.LineCount; line++)
                 {
-                    var w = cache.LineWidth(line);
+                    var w = cache.LineWidth(line) * fit;
                     var x = column switch
                     {
                         0 => rect.X,
@@ -179,6 +187,22 @@ public sealed class UiRenderer
                 }
             }
         }
+    }
+
+    private static float Height(float size, int lines) => size * LineHeight * (lines - 1) + size;
+
+    /// <summary>Keeps the drawn size and the box the lines cover, in window pixels, for the widget dump.</summary>
+    private static void Record(TextCache cache, Rectangle rect, int column, float top, float height, float fit, float pixels, float scale)
+    {
+        var w = cache.MaxWidth * fit;
+        var x = column switch
+        {
+            0 => rect.X,
+            1 => rect.X + (rect.Width - w) * 0.5f,
+            _ => rect.X + rect.Width - w,
+        };
+        cache.DrawnPixels = pixels;
+        cache.Ink = new RectF(x / scale, top / scale, w / scale, height / scale);
     }
 
     private unsafe void Measure(TextCache cache, Font face, float size, float spacing)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Bridge;
 using Quorvale.Engine.Storage;
-using Quorvale.Engine.UI;
 
 namespace Quorvale.Engine.Headless;
 

@@ -13,6 +13,9 @@ public static class UiWorld
 
     public static IReadOnlyList<Graphic> DrawList => Draw;
 
+    /// <summary>The player's text size: every label is drawn this much larger, as far as its box allows.</summary>
+    public static float TextScale { get; set; } = 1f;
+
     public static void Layout()
     {
         Draw.Clear();

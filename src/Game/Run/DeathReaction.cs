@@ -2,13 +2,14 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Tweening;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Run;
 
 /// <summary>
 /// What a death looks and sounds like in its first moments: the hit sound, a flash over the screen, a
-/// short camera shake, and the continue offer (already open and counting) shown only once the fall
+/// short camera shake (neither under "Reduced motion"), and the continue offer (already open and counting) shown only once the fall
 /// has been seen.
 /// </summary>
 public sealed class DeathReaction : Behaviour
@@ -43,12 +44,13 @@ public sealed class DeathReaction : Behaviour
     {
         SoundManager.instance?.PlayHitSound();
         elapsed = 0f;
-        if (cameraTransform != null)
+        var calm = ComfortSettings.ReducedMotion;
+        if (cameraTransform != null && !calm)
         {
             cameraRest = cameraTransform.Position;
             shaking = true;
         }
-        flash?.GameObject.SetActive(true);
+        flash?.GameObject.SetActive(!calm);
         // Shrunk rather than hidden: the offer is open and its controls and notice work as ever.
         // The pop-in the offer started on opening is replaced by one held at nothing until the reveal.
         if (offerPanel != null) (offerPanel.GetComponent<ScaleTween>() ?? offerPanel.AddComponent<ScaleTween>()).Play(Vector3.Zero, Vector3.Zero, 0f);

@@ -3,6 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.Physics;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Run;
@@ -161,14 +162,14 @@ public sealed class FirstRunLesson : Behaviour
     /// <summary>Slows the game, unless the pause has stopped it.</summary>
     private static void Slow()
     {
-        if (Time.TimeScale > 0f) Time.TimeScale = SlowScale;
+        if (Time.TimeScale > 0f) Time.TimeScale = SlowScale * ComfortSettings.RunTimeScale;
     }
 
     private void EndPrompt()
     {
         showing = Move.None;
         prompt?.SetActive(false);
-        if (Time.TimeScale == SlowScale) Time.TimeScale = 1f;
+        if (Time.TimeScale == SlowScale * ComfortSettings.RunTimeScale) Time.TimeScale = ComfortSettings.RunTimeScale;
     }
 
     private void Stop()

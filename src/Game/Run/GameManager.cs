@@ -88,6 +88,7 @@ public sealed class GameManager : Behaviour
             registered = this;
             GameObject.DontDestroyOnLoad(GameObject);
             KeyBindings.Load();
+            ComfortSettings.Load();
         }
         else if (registered != this)
         {

@@ -75,6 +75,7 @@ public sealed class GamePlayUI : Behaviour
     {
         if (GameManager.gameState == GameState.Playing) return;
         GameManager.SetState(GameState.Playing);
+        Time.TimeScale = ComfortSettings.RunTimeScale;
         SetFollowCamera(true);
         topScoreText?.GameObject.SetActive(true);
         tapToStart?.SetActive(false);
@@ -133,7 +134,7 @@ public sealed class GamePlayUI : Behaviour
         sound?.Play_OtherLoop(sound.footSound);
         isPopupOpen = false;
         pausePopup?.SetActive(false);
-        Time.TimeScale = 1f;
+        Time.TimeScale = GameManager.gameState == GameState.Playing ? ComfortSettings.RunTimeScale : 1f;
     }
 
     public void OnGameRestartButtonClicked() => Restart();

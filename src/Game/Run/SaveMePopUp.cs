@@ -4,6 +4,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.Animation;
 using Quorvale.Engine.Physics;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Publisher;
 using Quorvale.Game.Replay;
 using Quorvale.Game.Track;
@@ -83,6 +84,7 @@ public sealed class SaveMePopUp : Behaviour
         var price = Price();
         if (stats.CoinsCount < price)
         {
+            UiTrace.Refuse("not enough coins");
             notEnoughCoin?.SetActive(true);
             Invoke(HideNotEnoughCoin, NoticeSeconds);
             return;
@@ -168,6 +170,7 @@ public sealed class SaveMePopUp : Behaviour
         gameOverPopUp?.SetActive(false);
         GameManager.SetState(GameState.Start);
         GameManager.SetState(GameState.Playing);
+        Time.TimeScale = ComfortSettings.RunTimeScale;
         var screen = GamePlayUI.instance;
         var follow = Component.IsAlive(screen) ? screen!.mainCamera?.GetComponent<PlayerFollowCamera>() : null;
         if (follow != null) follow.Enabled = true;

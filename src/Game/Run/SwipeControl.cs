@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Animation;
-using Quorvale.Game.Content.Scenes;
 
 namespace Quorvale.Game.Run;
 

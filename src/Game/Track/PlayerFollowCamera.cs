@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Track;
@@ -14,6 +15,9 @@ public sealed class PlayerFollowCamera : Behaviour
     // Pointer pixels and wheel notches to the units of the engine's "Mouse X"/"Mouse Y"/"Mouse ScrollWheel" axes.
     private const float PointerAxisScale = 0.1f;
     private const float ScrollAxisScale = 0.1f;
+
+    // Under "Reduced motion" the follow eases in more slowly, so jumps and corners move the view less abruptly.
+    private const float CalmDamping = 0.5f;
 
     public GameObject?[] playersList = [];
     public Mode mode = Mode.SmoothFollow;
@@ -116,7 +120,7 @@ public sealed class PlayerFollowCamera : Behaviour
     {
         if (target == null) return;
         var s = smoothFollowSettings;
-        var d = Time.DeltaTime;
+        var d = Time.DeltaTime * (ComfortSettings.ReducedMotion ? CalmDamping : 1f);
         if (!s.followVelocity) smoothedTargetYaw = target.EulerAngles.Y;
         var yaw = LerpAngle(own.EulerAngles.Y, smoothedTargetYaw, s.rotationDamping * d);
         var targetPosition = target.Position;

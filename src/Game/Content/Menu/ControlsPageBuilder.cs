@@ -18,13 +18,11 @@ public static class ControlsPageBuilder
     private const float FirstRow = 175f;
     private const float RowGap = 70f;
 
-    public static ControlsPage Build(Transform body, Transform buttonParent, Vector2 anchor, Vector2 offset)
+    public static ControlsPage Build(Transform body, Transform buttonParent, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        var pageObject = Stretch(body, "ControlsPage");
-        Paint(pageObject, UiPalette.Panel, ImageShape.Rounded, 0.08f, raycast: true).Outline = UiPalette.PanelEdge.WithAlpha(0.9f);
+        var pageObject = SettingsPopupBuilder.SubPage(body, "ControlsPage", "CONTROLS");
         var page = pageObject.AddComponent<ControlsPage>();
         var t = pageObject.Transform;
-        Label(t, "Heading", Top, new Vector2(0f, 120f), new Vector2(1200f, 50f), "CONTROLS", 40f, UiPalette.Yellow);
         for (var a = 0; a < KeyBindings.Actions.Length; a++) Row(t, page, KeyBindings.Actions[a], FirstRow + RowGap * a);
         var below = FirstRow + RowGap * KeyBindings.Actions.Length;
         Label(t, "Fixed", Top, new Vector2(0f, below + 10f), new Vector2(1220f, 80f), FixedControls, 27f, UiPalette.TextSoft);
@@ -33,9 +31,10 @@ public static class ControlsPageBuilder
             "RESET TO DEFAULTS", 32f, page.ResetToDefaults);
         Button(t, "BackButton", Bottom, new Vector2(230f, -55f), new Vector2(300f, 76f), UiPalette.Blue, UiPalette.BlueShadow,
             "BACK", 36f, page.Close);
+        pageObject.AddComponent<Popup>().Back = page.OnBack;
         pageObject.SetActive(false);
 
-        Button(buttonParent, "KeysButton", anchor, offset, new Vector2(340f, 72f), UiPalette.Blue, UiPalette.BlueShadow, "KEYS", 34f, page.Open);
+        Button(buttonParent, "KeysButton", anchor, offset, size, UiPalette.Blue, UiPalette.BlueShadow, "KEYS", 34f, page.Open);
         return page;
     }
 

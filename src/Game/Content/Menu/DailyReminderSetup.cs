@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Publisher;
 using static Quorvale.Game.Content.Ui.UiKit;
 
@@ -24,10 +23,7 @@ public static class DailyReminderSetup
     public static Toggle BuildSwitch(Transform body, float y)
     {
         SettingsPopupBuilder.RowLabel(body, "DailyReminderLabel", y, "DAILY REMINDER");
-        var row = Centred(body, "DailyReminderToggle", TopRight, new Vector2(-230f, y), new Vector2(240f, 100f));
-        var toggle = row.AddComponent<Toggle>();
-        SettingsPopupBuilder.SwitchFace(row.Transform, "Off", false);
-        toggle.Checkmark = SettingsPopupBuilder.SwitchFace(row.Transform, "On", true);
+        var toggle = SettingsPopupBuilder.SwitchRow(body, "DailyReminderToggle", y);
         toggle.SetIsOnWithoutNotify(DailyNotification.SwitchedOn);
         toggle.ValueChanged += DailyNotification.Switch;
         return toggle;

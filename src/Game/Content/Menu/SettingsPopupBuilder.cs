@@ -7,7 +7,7 @@ using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
-/// <summary>Settings: the sound switch, the fullscreen switch, the privacy settings, the volume sliders and the controls.</summary>
+/// <summary>Settings: the sound switch, the fullscreen switch, the privacy settings, the volume sliders, the controls and the comfort page.</summary>
 public static class SettingsPopupBuilder
 {
     /// <summary>The privacy row, which the publisher's policy and delete buttons share.</summary>
@@ -27,12 +27,9 @@ public static class SettingsPopupBuilder
         menu.soundButton = sound;
 
         RowLabel(body, "FullScreenLabel", 245f, "FULLSCREEN");
-        var full = Centred(body, "FullScreenToggle", TopRight, new Vector2(-230f, 245f), new Vector2(240f, 100f));
-        var toggle = full.AddComponent<Toggle>();
-        SwitchFace(full.Transform, "Off", false);
-        toggle.Checkmark = SwitchFace(full.Transform, "On", true);
+        var toggle = SwitchRow(body, "FullScreenToggle", 245f);
         toggle.SetIsOnWithoutNotify(Screen.FullScreen);
-        var watcher = full.AddComponent<FullScreenSwitch>();
+        var watcher = toggle.GameObject.AddComponent<FullScreenSwitch>();
         watcher.toggle = toggle;
 
         RowLabel(body, "PrivacyLabel", PrivacyRowY, "PRIVACY");
@@ -45,7 +42,8 @@ public static class SettingsPopupBuilder
         Paint(box, UiPalette.PanelInner, ImageShape.Rounded, 0.12f);
         VolumeSlidersBuilder.Build(box.Transform, 20f, 140f, 100f);
         Label(box.Transform, "Heading", TopRight, new Vector2(-200f, 50f), new Vector2(400f, 50f), "CONTROLS", 38f, UiPalette.Yellow);
-        ControlsPageBuilder.Build(body, box.Transform, TopRight, new Vector2(-200f, 140f));
+        ControlsPageBuilder.Build(body, box.Transform, TopRight, new Vector2(-305f, 140f), new Vector2(190f, 72f));
+        ComfortPageBuilder.Build(body, box.Transform, TopRight, new Vector2(-95f, 140f), new Vector2(190f, 72f));
         LessonReplayButton.Build(box.Transform, TopRight, new Vector2(-200f, 240f), menu);
 
         menu.SettingsPopup = popup;
@@ -54,6 +52,25 @@ public static class SettingsPopupBuilder
 
     public static void RowLabel(Transform body, string name, float y, string text) =>
         Label(body, name, TopLeft, new Vector2(330f, y), new Vector2(520f, 80f), text, 48f, UiPalette.Text, TextAlign.Left);
+
+    /// <summary>A page laid over the popup's body (Controls, Comfort), with its heading; built active.</summary>
+    public static GameObject SubPage(Transform body, string name, string heading)
+    {
+        var page = Stretch(body, name);
+        Paint(page, UiPalette.Panel, ImageShape.Rounded, 0.08f, raycast: true).Outline = UiPalette.PanelEdge.WithAlpha(0.9f);
+        Label(page.Transform, "Heading", Top, new Vector2(0f, 120f), new Vector2(1200f, 50f), heading, 40f, UiPalette.Yellow);
+        return page;
+    }
+
+    /// <summary>An on/off switch at the right end of a row, <paramref name="y"/> from the top.</summary>
+    public static Toggle SwitchRow(Transform body, string name, float y)
+    {
+        var row = Centred(body, name, TopRight, new Vector2(-230f, y), new Vector2(240f, 100f));
+        var toggle = row.AddComponent<Toggle>();
+        SwitchFace(row.Transform, "Off", false);
+        toggle.Checkmark = SwitchFace(row.Transform, "On", true);
+        return toggle;
+    }
 
     /// <summary>One face of an on/off switch: a green track with the knob right, or a grey one with the knob left.</summary>
     public static GameObject SwitchFace(Transform parent, string name, bool on)

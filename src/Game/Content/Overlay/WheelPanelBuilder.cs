@@ -20,7 +20,7 @@ public static class WheelPanelBuilder
     public const float WheelDiameter = 640f;
     private const float WheelY = -20f;
     private static readonly Vector2 WindowSize = new(1000f, 960f);
-    
+
     private static readonly Color[] SectorColours =
     [
         Color.FromHex("#FF4136"), Color.FromHex("#FF8C1A"), Color.FromHex("#FFC928"), Color.FromHex("#2ECC40"),

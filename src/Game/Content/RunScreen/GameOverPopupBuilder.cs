@@ -7,7 +7,7 @@ using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;
 
-/// <summary>The game-over popup: score, best score, the run's coins, double coins for a video, restart and home.</summary>
+/// <summary>The game-over popup: score, best score, the run's coins, the game speed of a slower run, double coins for a video, restart and home.</summary>
 public static class GameOverPopupBuilder
 {
     public static void Build(Transform root, GamePlayUI ui, SaveMePopUp offer)
@@ -20,6 +20,7 @@ public static class GameOverPopupBuilder
             UiPalette.Text);
 
         ui.newBestBadge = NewBestBadge(panel);
+        SpeedBadge(panel);
 
         var best = ResultBox(panel, "Best", -215f, "BEST");
         ui.gameoverBestScoreText = UiKit.Label(best, "gameoverBestScoreText", UiKit.Top, new Vector2(0f, 100f), new Vector2(380f, 80f), "0", 70f,
@@ -38,6 +39,8 @@ public static class GameOverPopupBuilder
         UiKit.Button(panel, "homeButton", UiKit.Top, new Vector2(215f, 795f), size, UiPalette.Blue, UiPalette.BlueShadow,
             "HOME", 56f, UiKit.WithClickSound(ui.OnHomeButtonClickedGO), 0.3f);
 
+        // Back from the results is the way home.
+        popup.GetComponent<Popup>()!.Back = UiKit.WithClickSound(ui.OnHomeButtonClickedGO);
         popup.SetActive(false);
         offer.gameOverPopUp = popup;
     }
@@ -50,6 +53,17 @@ public static class GameOverPopupBuilder
         UiKit.Label(badge.Transform, "Text", UiKit.Center, new Vector2(0f, 2f), new Vector2(240f, 60f), "New best!", 42f, UiPalette.Text);
         badge.GameObject.SetActive(false);
         return badge.GameObject;
+    }
+
+    /// <summary>Opposite the new-best badge: the game speed of a run played slower.</summary>
+    private static void SpeedBadge(Transform panel)
+    {
+        var badge = UiKit.Shape(panel, "gameSpeedBadge", UiKit.Top, new Vector2(-300f, 215f), new Vector2(250f, 76f), UiPalette.Amber,
+            ImageShape.Rounded, 0.5f, Color.White);
+        var mark = panel.GameObject.AddComponent<GameSpeedMark>();
+        mark.badge = badge.GameObject;
+        mark.label = UiKit.Label(badge.Transform, "Text", UiKit.Center, new Vector2(0f, 2f), new Vector2(240f, 60f), "", 38f, UiPalette.TextDark);
+        badge.GameObject.SetActive(false);
     }
 
     private static Transform ResultBox(Transform panel, string name, float x, string caption)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;
@@ -44,7 +45,8 @@ public sealed class IntroCameraMove : Behaviour
             return;
         }
         elapsed += Time.DeltaTime;
-        var t = MathUtil.Clamp01(elapsed / duration);
+        // Under "Reduced motion" the camera waits behind the runner from the start.
+        var t = ComfortSettings.ReducedMotion ? 1f : MathUtil.Clamp01(elapsed / duration);
         var eased = t * t * (3f - 2f * t);
         var runner = PlayerScript.instance;
         var target = Component.IsAlive(runner) ? runner!.Transform.Position : fallbackTarget;

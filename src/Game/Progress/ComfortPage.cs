@@ -1,0 +1,74 @@
+using Quorvale.Engine;
+using Quorvale.Engine.UI;
+using Quorvale.Game.Run;
+
+namespace Quorvale.Game.Progress;
+
+/// <summary>
+/// The settings' Comfort page: the "Reduced motion" switch and the "Game speed" and "Text size"
+/// choices, each stored and applied as soon as it is pressed. The chosen value's button is lit.
+/// Escape goes back to the settings.
+/// </summary>
+public sealed class ComfortPage : Behaviour
+{
+    public Toggle? motionToggle;
+
+    /// <summary>One face per choice, in <see cref="ComfortSettings.GameSpeedChoices"/> order.</summary>
+    public Image?[] speedFaces = new Image?[ComfortSettings.GameSpeedChoices.Length];
+
+    /// <summary>One face per choice, in <see cref="ComfortSettings.TextSizeChoices"/> order.</summary>
+    public Image?[] sizeFaces = new Image?[ComfortSettings.TextSizeChoices.Length];
+
+    public Color chosenColor;
+    public Color otherColor;
+
+    public void Open()
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        GameObject.SetActive(true);
+        Transform.SetAsLastSibling();
+        Show();
+    }
+
+    public void Close()
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        GameObject.SetActive(false);
+    }
+
+    public void SwitchMotion(bool reduced) => ComfortSettings.ReducedMotion = reduced;
+
+    public void PickSpeed(int index)
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        ComfortSettings.GameSpeedPercent = ComfortSettings.GameSpeedChoices[index];
+        Show();
+    }
+
+    public void PickTextSize(int index)
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        ComfortSettings.TextSizePercent = ComfortSettings.TextSizeChoices[index];
+        Show();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) Close();
+    }
+
+    private void Show()
+    {
+        motionToggle?.SetIsOnWithoutNotify(ComfortSettings.ReducedMotion);
+        Light(speedFaces, ComfortSettings.GameSpeedChoices, ComfortSettings.GameSpeedPercent);
+        Light(sizeFaces, ComfortSettings.TextSizeChoices, ComfortSettings.TextSizePercent);
+    }
+
+    private void Light(Image?[] faces, int[] choices, int chosen)
+    {
+        for (var i = 0; i < faces.Length; i++)
+        {
+            if (faces[i] != null) faces[i]!.Color = choices[i] == chosen ? chosenColor : otherColor;
+        }
+    }
+}
