@@ -69,6 +69,8 @@ public class DailyNotificationTests
 
         var logged = Assert.Single(game.Host.LogLines, l => l.StartsWith(line, StringComparison.Ordinal));
         Assert.Contains("stand-in", logged, StringComparison.Ordinal);
+        // The reason on one line, not the exception's stack.
+        Assert.DoesNotContain('\n', logged);
         Assert.Equal(scheduled, service.Record.Pending.Count);
         Assert.Contains(trace.Events("reminder"), e => e.GetProperty("kind").GetString() == "error");
         Assert.Equal("MainMenu", SceneManager.ActiveSceneName);

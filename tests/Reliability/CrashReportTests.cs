@@ -25,6 +25,13 @@ public sealed class CrashReportTests
         Assert.Contains("seed: 4242", text, StringComparison.Ordinal);
         Assert.Contains("scene: Policy", text, StringComparison.Ordinal);
         Assert.Contains("crash drill", text, StringComparison.Ordinal);
+        // The message names the log file too, which kept the session from its first line to the crash.
+        var log = dir.File(LogFile.FileName);
+        Assert.Contains(log, error, StringComparison.Ordinal);
+        var logged = File.ReadAllText(log);
+        Assert.Contains("Quorvale Run 1.", logged.Split('\n')[0], StringComparison.Ordinal);
+        Assert.Contains("Quorvale Run crash report", logged, StringComparison.Ordinal);
+        Assert.Contains("crash drill", logged, StringComparison.Ordinal);
         // Closed cleanly: no journal left to replay.
         Assert.False(File.Exists(dir.File("settings.db-wal")) && new FileInfo(dir.File("settings.db-wal")).Length > 0);
         Assert.Equal("ok", StoreFile.Scalar(dir.File("settings.db"), "PRAGMA integrity_check"));

@@ -11,6 +11,7 @@ namespace Quorvale.Desktop.Audio;
 public sealed class AudioOutput
 {
     public const int BufferFrames = 2048;
+    public const string NoDevice = "no sound device, playing silently";
     private const int MaxRefillsPerFrame = 4;
     private readonly float[] buffer = new float[BufferFrames];
     private AudioStream stream;
@@ -20,17 +21,20 @@ public sealed class AudioOutput
     /// <summary>Opens the device; on failure the game runs silently and the mixer keeps time by frames.</summary>
     public bool Start()
     {
-        Raylib.InitAudioDevice();
+        // ALSA's complaints (standard error) and raylib's warning (standard output) would say the same as the line below, forty times.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using (NativeErrorsMuted.Begin()) Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
-            Log.Write("Audio: no output device; running silently.");
+            Log.Write(NoDevice);
             return false;
         }
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 1);
         if (!Raylib.IsAudioStreamValid(stream))
         {
-            Log.Write("Audio: the output stream did not open; running silently.");
+            Log.Write(NoDevice);
             Raylib.CloseAudioDevice();
             return false;
         }

@@ -4,7 +4,7 @@ namespace Quorvale.Desktop.Cli;
 
 /// <summary>
 /// Everything around a launch: the data folder's one-game lock, taken before the store is touched,
-/// and the crash report for an error nothing else caught.
+/// the session's log file, and the crash report for an error nothing else caught.
 /// </summary>
 public static class GameSession
 {
@@ -22,6 +22,7 @@ public static class GameSession
             return AlreadyRunning;
         }
         using (held)
+        using (LogFile.Open(dataDir))
         {
             CrashReport.Arm(dataDir, options.Seed, GameVersion.Text);
             try

@@ -20,6 +20,7 @@ public static class HeadlessRun
         using var host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Seed = options.Seed });
         // The record of sounds is for tests; over a long command-line run it would only grow.
         AudioMixer.Recording = false;
+        LogFile.Listen();
         var stdout = new TraceOutput();
         if (options.Trace) Trace.Start(stdout);
         else Log.Written += StandardError.WriteLine;

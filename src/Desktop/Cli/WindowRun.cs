@@ -13,6 +13,7 @@ public static class WindowRun
 {
     public static int Run(LaunchOptions options)
     {
+        LogFile.Listen();
         Log.Written += StandardError.WriteLine;
         Log.Write(GameVersion.LogLine);
         var size = options.Size ?? WindowSize.Default;
@@ -21,6 +22,8 @@ public static class WindowRun
         // The sounds take longer to make than the window and the fonts to open: make them alongside,
         // so that the first scene finds them ready instead of making them before its first frame.
         _ = Task.Run(static () => SoundLibrary.All);
+        var trace = new TraceOutput();
+        if (options.Trace) Trace.Start(trace);
         var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile, script);
         var code = DesktopWindow.Run(window, () =>
         {
@@ -29,11 +32,13 @@ public static class WindowRun
             GameOptions.Apply(options);
             DesktopWindow.FocusLost += GamePlayUI.OnFocusLost;
             GameRandom.Seed(options.Seed);
-            Notifications.Service = new SystemdNotificationService();
+            // Screenshot and test runs (--frames) leave the machine's reminders alone; only a player's session sets one.
+            if (options.Frames == 0) Notifications.Service = new SystemdNotificationService();
             SceneManager.SetBuildList(GameContent.Definition.Scenes);
             CrashDrill.Arm();
             SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));
         });
+        Trace.Stop();
         Settings.Backend.Dispose();
         return code;
     }

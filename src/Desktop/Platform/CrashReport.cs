@@ -56,11 +56,14 @@ public static class CrashReport
         CloseStore();
         var text = Describe(e);
         var path = Save(folder, text) ?? Save(Path.GetTempPath(), text);
+        var log = LogFile.Current;
+        log?.Write(text);
+        var logNote = log != null ? $"; the log is in {log.FullPath}" : "";
         try
         {
             Console.Error.WriteLine(path != null
-                ? $"Quorvale Run stopped on an unexpected error; the report is in {path}"
-                : $"Quorvale Run stopped on an unexpected error (no report could be written):{Environment.NewLine}{text}");
+                ? $"Quorvale Run stopped on an unexpected error; the report is in {path}{logNote}"
+                : $"Quorvale Run stopped on an unexpected error (no report could be written){logNote}:{Environment.NewLine}{text}");
         }
         catch (IOException)
         {

@@ -51,6 +51,9 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => ReleasedNow[(int)key];
 
+    /// <summary>Uses up this frame's press of a key: the screen that acted on it keeps it from those beneath.</summary>
+    public static void Consume(Key key) => PressedNow[(int)key] = false;
+
     public static void QueueKey(Key key, bool down)
     {
         Enqueue(new QueuedEvent { IsKey = true, Key = key, Down = down });

@@ -24,9 +24,13 @@ public static class Log
     /// <summary>Every line, on or off: for the trace only.</summary>
     internal static event Action<string>? Traced;
 
+    /// <summary>Every line, on or off: for the log file players can send.</summary>
+    public static event Action<string>? Kept;
+
     public static void Write(string text)
     {
         Traced?.Invoke(text);
+        Kept?.Invoke(text);
         if (!Enabled) return;
         Written?.Invoke(text);
     }
@@ -37,5 +41,6 @@ public static class Log
         KeepOn = false;
         Written = null;
         Traced = null;
+        Kept = null;
     }
 }

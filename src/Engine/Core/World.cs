@@ -41,6 +41,7 @@ public static class World
         RunFixedSteps();
         Bridge.HostBridge.DeliverPending();
         Input.ProcessQueued();
+        UI.PopupStack.HandleBackKey();
         FlushStarts();
         Updates.Walk(static b => b.Update());
         DelayedCalls.RunDue();

@@ -311,7 +311,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
     /// <summary>Renames the file (and any journal beside it) out of the way, never over an earlier one.</summary>
     private static string SetAside(string path)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var stamp = Clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.damaged-{stamp}";
         for (var n = 2; Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
 

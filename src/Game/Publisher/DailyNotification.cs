@@ -86,7 +86,8 @@ public sealed class DailyNotification : Behaviour
 
     private static void Failed(string line, Exception e)
     {
-        Log.Write(line + e);
+        // The reason, not the stack: a missing service manager is an expected state of the machine.
+        Log.Write(line + e.Message);
         Trace.Emit("reminder", TraceField.Of("kind", "error"), TraceField.Of("text", e.Message));
     }
 }

@@ -83,6 +83,7 @@ public sealed class SaveMePopUp : Behaviour
         var price = Price();
         if (stats.CoinsCount < price)
         {
+            UiTrace.Refuse("not enough coins");
             notEnoughCoin?.SetActive(true);
             Invoke(HideNotEnoughCoin, NoticeSeconds);
             return;

@@ -46,7 +46,8 @@ public static class GamePlayScene
         track(tuning);
         var runners = RunScreenBuilder.RunnersOf(models);
         var camera = BuildCamera(runners);
-        BuildLight();
+        Look.StretchLooks.Build(BuildLight());
+        Look.RunnerShadow.Build();
         new GameObject("PlayerPowerManager").AddComponent<PlayerPowerManager>();
         new GameObject("Follower") { Tag = "Follow" }.AddComponent<FollowPlayerScript>().Plyer_List = runners;
         Menu.DailyChallengeSetup.BuildForRun(RunScreenBuilder.Build(runners, camera.GameObject, swipes, Vector3.Zero));
@@ -163,13 +164,14 @@ public static class GamePlayScene
         return camera;
     }
 
-    public static void BuildLight()
+    public static Light BuildLight()
     {
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = MathUtil.FromEuler(50f, 30f, 0f);
         var light = sun.AddComponent<Light>();
         light.Intensity = 1.1f;
         light.Color = new Color(1f, 0.96f, 0.88f);
+        return light;
     }
 
     private static void SteeringControl(Transform canvas, string name, string arrow, Vector2 corner, Vector2 offset,
