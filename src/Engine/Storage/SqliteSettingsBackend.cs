@@ -12,7 +12,7 @@ namespace Quorvale.Engine.Storage;
 /// succeeds; a file deleted under the running game is noticed at the next set and made again
 /// with everything in it.
 /// </summary>
-public sealed class SqliteSettingsBackend : ISettingsBackend
+public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
 {
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS settings (" +
@@ -73,6 +73,8 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
 
     /// <summary>False while a set is waiting for the file to take writes again.</summary>
     public bool IsDurable => unsaved.Count == 0;
+
+    IEnumerable<KeyValuePair<string, SettingValue>> ISettingsSnapshot.Entries => cache.Entries;
 
     public bool TryTakeUnreadable(string key, [NotNullWhen(true)] out string? problem) => cache.TryTakeUnreadable(key, out problem);
 
