@@ -38,6 +38,9 @@ public sealed class DataPresistance : Behaviour
         set => Settings.SetInt(lastDay, value);
     }
 
+    /// <summary>Whether the last read of <see cref="LastDayPlay"/> met a damaged row: the day is unknown, not new.</summary>
+    public bool LastDayUnreadable => Settings.IsUnreadable(lastDay);
+
     public int currentAlphabetIndex
     {
         get => Settings.GetInt(currentAlphabetIndexKey, 0);

@@ -187,6 +187,8 @@ public sealed class MainMenu : Behaviour
         Click();
         isPopupOpen = false;
         Shrink(quitPopup);
+        // Shrunk away and also hidden, so that it leaves the popups the back key and the trace follow.
+        quitPopup?.SetActive(false);
     }
 
     public void OnQuitYesButtonClicked() => AppServices.Quit();
@@ -305,6 +307,7 @@ public sealed class MainMenu : Behaviour
         var stats = CoinBank.Stats;
         if (price > stats.CoinsCount)
         {
+            UiTrace.Refuse("not enough coins");
             notEnoughCoinImage?.SetActive(true);
             Invoke(HidePopUp, NoticeSeconds);
             return;

@@ -267,6 +267,12 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         if (InRun) dailyChallengePanel?.SetActive(true);
         currentDay = LocalClock.DayNumber;
         lastDay = data.LastDayPlay;
+        if (data.LastDayUnreadable)
+        {
+            // A damaged day is no new day: today keeps the stored word and its letters, and only the day row is mended.
+            lastDay = currentDay;
+            data.LastDayPlay = lastDay;
+        }
         Init_Challenge();
         Initialize_Challenge_Data();
         // Chosen after the set-up, so a new day shows its letters rather than yesterday's countdown.
