@@ -15,6 +15,8 @@ public sealed class RecordedFrame
 
     public Matrix4x4 Projection { get; private set; }
 
+    public Vector3 Eye { get; private set; }
+
     public IReadOnlyList<(Mesh Mesh, bool Opaque, int Start, int Count)> Groups => groups;
 
     public ReadOnlySpan<InstanceData> Instances(int start, int count) => instances.AsSpan(start, count);
@@ -30,6 +32,7 @@ public sealed class RecordedFrame
         var camera = Camera.Main!;
         var t = camera.Transform;
         View = GlCamera.View(t.Position, t.Forward, t.Up);
+        Eye = t.Position;
         Projection = GlCamera.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         foreach (var batch in scene.FrameBatches) Add(batch);
         if (scene.Particles.Count > 0) Add(scene.Particles);

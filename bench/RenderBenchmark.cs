@@ -1,12 +1,10 @@
 using System.Diagnostics;
-using System.Numerics;
 using Quorvale.Desktop.Fonts;
 using Quorvale.Desktop.Rendering;
 using Quorvale.Desktop.Ui;
 using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
-using Quorvale.Engine.Rendering;
 using Quorvale.Game.Content;
 using Quorvale.Game.Track;
 using Raylib_cs;
@@ -90,7 +88,7 @@ public static class RenderBenchmark
             recorded.Take(scene, Width / (float)Height);
             start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            Replay(recorded, replayShader, replayBuffers, ui);
+            Replay(recorded, game.Sky, replayShader, replayBuffers, ui);
             Raylib.EndDrawing();
             var replayTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (i < 0) continue;
@@ -107,26 +105,16 @@ public static class RenderBenchmark
     }
 
     /// <summary>The recorded world in one instanced call per mesh and pass, then the widgets as the game draws them.</summary>
-    private static void Replay(RecordedFrame frame, WorldShader shader, Dictionary<(Mesh, bool), InstanceBuffer> buffers, UiRenderer ui)
+    private static void Replay(RecordedFrame frame, SkyPass sky, WorldShader shader, Dictionary<(Mesh, bool), InstanceBuffer> buffers, UiRenderer ui)
     {
         Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
+        sky.Draw(Width, Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
-        shader.SetCamera(frame.View, frame.Projection);
-        var ambient = RenderSettings.AmbientColor;
-        shader.SetAmbient(new Vector3(ambient.R, ambient.G, ambient.B));
-        var lights = Light.All;
-        for (var i = 0; i < 2; i++)
-        {
-            var on = i < lights.Count;
-            var c = on ? lights[i].Color : default;
-            shader.SetLight(i, on ? Vector3.Normalize(lights[i].Transform.Forward) : Vector3.UnitY,
-                on ? new Vector3(c.R, c.G, c.B) * lights[i].Intensity : Vector3.Zero);
-        }
-        var fog = RenderSettings.FogColor;
-        shader.SetFog(RenderSettings.Fog, RenderSettings.FogStart, RenderSettings.FogEnd, new Vector3(fog.R, fog.G, fog.B));
+        shader.SetCamera(frame.View, frame.Projection, frame.Eye);
+        SceneLighting.Apply(shader);
         Rlgl.EnableShader(shader.Shader.Id);
         foreach (var pass in new[] { true, false })
         {

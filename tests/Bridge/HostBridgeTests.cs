@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvale.Engine;
 using Quorvale.Engine.Bridge;
 using Quorvale.Tests.Storage;
@@ -78,7 +79,7 @@ public sealed class HostBridgeTests : IDisposable
         for (var t = 0; t < threads; t++)
         {
             var prefix = $"OnReward:{t}:";
-            var order = receiver.Received.Where(r => r.StartsWith(prefix)).Select(r => int.Parse(r[prefix.Length..])).ToArray();
+            var order = receiver.Received.Where(r => r.StartsWith(prefix)).Select(r => int.Parse(r[prefix.Length..], CultureInfo.InvariantCulture)).ToArray();
             Assert.Equal(Enumerable.Range(0, each), order);
         }
     }

@@ -41,7 +41,6 @@ public sealed class CommandLineTests
     [InlineData("--data-dir=", "--data-dir")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("stray", "stray")]
-    [InlineData("--trace", "--headless")]
     [InlineData("--headless --input", "--input")]
     [InlineData("--input in.txt", "--frames")]
     [InlineData("--frames 5", "--screenshot")]

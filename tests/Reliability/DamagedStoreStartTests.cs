@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Quorvale.Tests.Storage;
@@ -154,7 +155,7 @@ public sealed class DamagedStoreStartTests(ITestOutputHelper output)
     {
         var sql = new StringBuilder("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, real_value REAL, text_value TEXT); ");
         sql.Append("INSERT INTO settings VALUES ('BestScore', 1, 777, NULL, NULL), ('GDRPEnable', 1, 1, NULL, NULL)");
-        for (var i = 0; i < rows; i++) sql.Append($", ('filler{i}', 3, NULL, NULL, '{new string('x', 60)}')");
+        for (var i = 0; i < rows; i++) sql.Append(CultureInfo.InvariantCulture, $", ('filler{i}', 3, NULL, NULL, '{new string('x', 60)}')");
         StoreFile.Execute(store, sql.ToString());
     }
 

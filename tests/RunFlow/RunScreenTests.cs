@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Storage;
@@ -57,7 +58,7 @@ public sealed class RunScreenTests
 
         // Two seconds at the run speed, steering or not.
         Assert.InRange(last - start, 95, 101);
-        Assert.Equal(last.ToString(), RunFlowFixture.TextOf(run.Screen.topScoreText));
+        Assert.Equal(last.ToString(CultureInfo.InvariantCulture), RunFlowFixture.TextOf(run.Screen.topScoreText));
     }
 
     [Fact]
@@ -102,7 +103,7 @@ public sealed class RunScreenTests
         run.Detector.StartDeath();
 
         Assert.Equal(badge, run.Screen.newBestBadge!.ActiveSelf);
-        Assert.Equal(storedBest.ToString(), RunFlowFixture.TextOf(run.Screen.gameoverBestScoreText));
+        Assert.Equal(storedBest.ToString(CultureInfo.InvariantCulture), RunFlowFixture.TextOf(run.Screen.gameoverBestScoreText));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Quorvale.Tests.Web;
 
 /// <summary>
 /// An HTTP server on 127.0.0.1 at a free port: "/ok" answers "hello", "/slow" answers only after
-/// the server is disposed (or 10 s), paths given to <see cref="Serve"/> answer their body, anything
+/// the server is disposed (or 10 s), paths given to <see cref="Serve(string, string, float)"/> answer their body, anything
 /// else is a 404.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable

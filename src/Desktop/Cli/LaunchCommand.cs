@@ -66,7 +66,12 @@ public sealed class LaunchCommand
         Description = "timed input actions for a headless run or for --frames",
         HelpName = "FILE",
     };
-    private readonly Option<bool> trace = new("--trace") { Description = "a headless run prints one JSON event a line" };
+    private readonly Option<string?> replay = new("--replay")
+    {
+        Description = "play a recorded run, in a window or --headless, as long as it lasted",
+        HelpName = "FILE",
+    };
+    private readonly Option<bool> trace = new("--trace") { Description = "print one JSON event a line on standard output" };
     private readonly Option<bool> log = new("--log") { Description = "keep the engine log on for debugging" };
 
     public LaunchCommand()
@@ -76,10 +81,11 @@ public sealed class LaunchCommand
         dataDir.Validators.Add(NotEmpty);
         screenshot.Validators.Add(NotEmpty);
         input.Validators.Add(NotEmpty);
+        replay.Validators.Add(NotEmpty);
         Root = new RootCommand("Quorvale Run, a 3-D endless runner.")
         {
             windowed, fullscreen, size, dataDir, seed, host, scene, autopilot,
-            frames, screenshot, headless, seconds, input, trace, log,
+            frames, screenshot, headless, seconds, input, replay, trace, log,
         };
         Root.Validators.Add(CheckCombinations);
     }
@@ -100,6 +106,7 @@ public sealed class LaunchCommand
         Headless = result.GetValue(headless),
         Seconds = result.GetValue(seconds) ?? 60f,
         InputFile = result.GetValue(input),
+        ReplayFile = result.GetValue(replay),
         Trace = result.GetValue(trace),
         KeepLog = result.GetValue(log),
     };
@@ -109,12 +116,13 @@ public sealed class LaunchCommand
         var isHeadless = result.GetValue(headless);
         var hasFrames = result.GetResult(frames) != null;
         if (result.GetValue(windowed) && result.GetValue(fullscreen)) result.AddError("--windowed and --fullscreen exclude each other");
-        // Scripted input and the trace are for runs whose timing is exact: headless ones, and input also
-        // for a window that renders a fixed number of frames.
-        else if (!isHeadless && result.GetValue(trace)) result.AddError("--trace needs --headless");
+        // Scripted input is for runs whose timing is exact: headless ones, and a window that renders a
+        // fixed number of frames. The trace also follows a played window, for checking it from outside.
         else if (!isHeadless && !hasFrames && result.GetResult(input) != null) result.AddError("--input needs --headless or --frames");
         else if (hasFrames != (result.GetResult(screenshot) != null)) result.AddError("--frames and --screenshot go together");
         else if (isHeadless && hasFrames) result.AddError("--frames renders a window; it cannot be combined with --headless");
+        else if (result.GetResult(replay) != null && (result.GetResult(input) != null || result.GetValue(autopilot)))
+            result.AddError("--replay plays the recording's own input: no --input or --autopilot");
     }
 
     private static void NotEmpty(OptionResult result)

@@ -22,6 +22,8 @@ public static class WindowRun
         // The sounds take longer to make than the window and the fonts to open: make them alongside,
         // so that the first scene finds them ready instead of making them before its first frame.
         _ = Task.Run(static () => SoundLibrary.All);
+        var trace = new TraceOutput();
+        if (options.Trace) Trace.Start(trace);
         var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile, script);
         var code = DesktopWindow.Run(window, () =>
         {
@@ -36,6 +38,7 @@ public static class WindowRun
             CrashDrill.Arm();
             SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));
         });
+        Trace.Stop();
         Settings.Backend.Dispose();
         return code;
     }

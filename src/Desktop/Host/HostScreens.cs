@@ -31,6 +31,8 @@ internal static class HostScreens
         screen.countdownText = CountdownLabel(root.Transform, -95f, new Vector2(1000f, 70f), 56f);
 
         Control(root.Transform, "closeButton", "X", new Vector2(-95f, 95f), new Vector2(110f, 110f), screen.Close);
+        // Over the game: the back key is the close control's, and goes no further.
+        root.AddComponent<Popup>().Back = screen.Close;
         return screen;
     }
 
@@ -47,6 +49,7 @@ internal static class HostScreens
             UiPalette.Text);
         screen.countdownText = CountdownLabel(root.Transform, -120f, new Vector2(900f, 60f), 46f);
         Control(root.Transform, "skipButton", "SKIP", new Vector2(-150f, 90f), new Vector2(220f, 100f), screen.Close);
+        root.AddComponent<Popup>().Back = screen.Close;
         return screen;
     }
 
@@ -65,6 +68,7 @@ internal static class HostScreens
             screen.Cancel, 0.3f);
         UiKit.Button(panel, "confirmButton", UiKit.Bottom, new Vector2(230f, -110f), size, UiPalette.Red, UiPalette.RedShadow, "DELETE", 48f,
             screen.Confirm, 0.3f);
+        root.AddComponent<Popup>().Back = screen.Cancel;
         return screen;
     }
 

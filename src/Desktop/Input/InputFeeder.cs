@@ -60,17 +60,26 @@ public sealed class InputFeeder
         // Mouse coordinates are logical window units; the engine works in rendered pixels.
         var logicalWidth = Raylib.GetScreenWidth();
         if (logicalWidth > 0) position *= Raylib.GetRenderWidth() / (float)logicalWidth;
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (position != lastPointer)
         {
             lastPointer = position;
             EngineInput.QueuePointer(PointerPhase.Move, position);
         }
-        if (down != pointerDown)
+        if (MouseButtonHook.Installed)
         {
-            pointerDown = down;
-            EngineInput.QueuePointer(down ? PointerPhase.Down : PointerPhase.Up, position);
+            while (MouseButtonHook.TryTake(out var edge)) QueueButton(edge, position);
         }
+        else
+        {
+            QueueButton(Raylib.IsMouseButtonDown(MouseButton.Left), position);
+        }
+    }
+
+    private void QueueButton(bool down, Vector2 position)
+    {
+        if (down == pointerDown) return;
+        pointerDown = down;
+        EngineInput.QueuePointer(down ? PointerPhase.Down : PointerPhase.Up, position);
     }
 
     private void PollGamepad()

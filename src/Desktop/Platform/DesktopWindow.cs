@@ -49,6 +49,7 @@ public static class DesktopWindow
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.TryInstall();
         WindowIcon.Apply();
         Stats = new FrameStats();
         PendingShots.Clear();

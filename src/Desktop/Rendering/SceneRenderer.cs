@@ -141,25 +141,8 @@ public sealed class SceneRenderer
         var t = camera.Transform;
         var view = GlCamera.View(t.Position, t.Forward, t.Up);
         var projection = GlCamera.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
-        shader.SetCamera(view, projection);
-        var ambient = RenderSettings.AmbientColor;
-        shader.SetAmbient(new Vector3(ambient.R, ambient.G, ambient.B));
-        var lights = Light.All;
-        for (var i = 0; i < 2; i++)
-        {
-            if (i < lights.Count)
-            {
-                var light = lights[i];
-                var c = light.Color;
-                shader.SetLight(i, Vector3.Normalize(light.Transform.Forward), new Vector3(c.R, c.G, c.B) * light.Intensity);
-            }
-            else
-            {
-                shader.SetLight(i, Vector3.UnitY, Vector3.Zero);
-            }
-        }
-        var fog = RenderSettings.FogColor;
-        shader.SetFog(RenderSettings.Fog, RenderSettings.FogStart, RenderSettings.FogEnd, new Vector3(fog.R, fog.G, fog.B));
+        shader.SetCamera(view, projection, t.Position);
+        SceneLighting.Apply(shader);
     }
 
     private void DrawBatches(bool opaque)

@@ -10,7 +10,7 @@ namespace Quorvale.Desktop.Ui;
 /// <summary>
 /// Draws the widget list over the 3-D view: images as rectangles, rounded rectangles or circles
 /// cut by their fill amount, and texts with the game font. Turned widgets turn about their centre:
-/// texts, plain rectangles and radial fills follow the turn; rounded shapes stay upright. <paramref name="scale"/> of
+/// texts, plain rectangles and radial fills follow the turn; rounded shapes stay upright. The scale of
 /// <see cref="Draw"/> maps window pixels to target pixels (screenshots at a multiple).
 /// </summary>
 public sealed class UiRenderer

@@ -40,7 +40,10 @@ public static class AppServices
         get
         {
             if (ReachabilityOverride is bool forced) return forced;
+            // A real-time cache of a network query, never part of a seeded run's state.
+#pragma warning disable RS0030
             var now = Environment.TickCount64;
+#pragma warning restore RS0030
             if (now - reachabilityCheckedAt >= ReachabilityCacheMs)
             {
                 reachabilityCached = AskNetwork();

@@ -16,6 +16,8 @@ public static class EngineState
         UI.Canvas.Reset();
         UI.UiWorld.Reset();
         UI.EventSystem.Reset();
+        UI.PopupStack.Reset();
+        UI.UiTrace.Reset();
         Audio.AudioMixer.Reset();
         Bridge.HostBridge.Reset();
         Storage.Settings.Reset();

@@ -60,11 +60,17 @@ public static class Input
     /// <summary>Scroll wheel notches turned this frame, positive away from the user; hosts set it every frame.</summary>
     public static float ScrollWheel { get; set; }
 
+    /// <summary>Hears each event as the frame takes it; null when nobody listens.</summary>
+    public static IInputTap? Tap { get; set; }
+
     public static bool GetKey(Key key) => Held[(int)key];
 
     public static bool GetKeyDown(Key key) => PressedNow[(int)key];
 
     public static bool GetKeyUp(Key key) => ReleasedNow[(int)key];
+
+    /// <summary>Uses up this frame's press of a key: the screen that acted on it keeps it from those beneath.</summary>
+    public static void Consume(Key key) => PressedNow[(int)key] = false;
 
     public static void QueueKey(Key key, bool down)
     {
@@ -99,10 +105,19 @@ public static class Input
             }
         }
         var start = PointerPosition;
+        var tap = Tap;
         foreach (var e in Draining)
         {
-            if (e.IsKey) ApplyKey(e.Key, e.Down);
-            else ApplyPointer(e.Phase, e.Position);
+            if (e.IsKey)
+            {
+                tap?.Key(e.Key, e.Down);
+                ApplyKey(e.Key, e.Down);
+            }
+            else
+            {
+                tap?.Pointer(e.Phase, e.Position);
+                ApplyPointer(e.Phase, e.Position);
+            }
         }
         Draining.Clear();
         PointerDelta = PointerPosition - start;
@@ -161,5 +176,6 @@ public static class Input
         gamepadStick = Vector2.Zero;
         LastDevice = InputDevice.Keyboard;
         ScrollWheel = 0f;
+        Tap = null;
     }
 }

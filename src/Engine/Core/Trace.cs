@@ -13,6 +13,8 @@ public static class Trace
 {
     private static readonly StringBuilder Line = new();
     private static TextWriter? output;
+    // Made once: options built per call would be rebuilt (and their metadata cache refilled) for every string.
+    private static readonly JsonSerializerOptions QuoteOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static bool Enabled => output != null;
 
@@ -60,8 +62,7 @@ public static class Trace
         return Math.Round(value, 4).ToString(CultureInfo.InvariantCulture);
     }
 
-    private static string Quote(string s) =>
-        JsonSerializer.Serialize(s, new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    private static string Quote(string s) => JsonSerializer.Serialize(s, QuoteOptions);
 
     private static void OnSceneLoaded(string name) => Emit("scene", TraceField.Of("name", name));
 

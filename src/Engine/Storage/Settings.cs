@@ -9,6 +9,7 @@ namespace Quorvale.Engine.Storage;
 public static class Settings
 {
     private static ISettingsBackend backend = new MemorySettingsBackend();
+    private static (ISettingsBackend Backend, string? Unsaved)? lent;
 
     /// <summary>Where values go; a fresh in-memory store until the program picks a file.</summary>
     public static ISettingsBackend Backend
@@ -216,9 +217,47 @@ public static class Settings
         return true;
     }
 
+    /// <summary>Every key the store holds, sorted by key; empty for a backend that cannot list its keys.</summary>
+    public static List<StoredSetting> Snapshot()
+    {
+        var keys = new List<StoredSetting>();
+        if (backend is not ISettingsSnapshot listed) return keys;
+        foreach (var (key, value) in listed.Entries) keys.Add(StoredSetting.Of(key, value));
+        keys.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return keys;
+    }
+
+    /// <summary>True while a stand-in store takes the game's reads and writes (<see cref="UseSandbox"/>).</summary>
+    public static bool InSandbox => lent != null;
+
+    /// <summary>
+    /// Puts a stand-in store in place and keeps the real one open aside, untouched, until
+    /// <see cref="EndSandbox"/>: what the game writes meanwhile lands in the stand-in only.
+    /// </summary>
+    public static void UseSandbox(ISettingsBackend sandbox)
+    {
+        ArgumentNullException.ThrowIfNull(sandbox);
+        if (lent == null) lent = (backend, UnsavedReason);
+        else DisposeQuietly(backend);
+        backend = sandbox;
+        UnsavedReason = null;
+    }
+
+    /// <summary>Back to the real store; the stand-in and what was written into it are dropped.</summary>
+    public static void EndSandbox()
+    {
+        if (lent is not { } real) return;
+        lent = null;
+        DisposeQuietly(backend);
+        backend = real.Backend;
+        UnsavedReason = real.Unsaved;
+    }
+
     /// <summary>Back to a fresh in-memory store with no listeners. The old backend is closed.</summary>
     public static void Reset()
     {
+        if (lent is { } real) DisposeQuietly(real.Backend);
+        lent = null;
         var previous = backend;
         backend = new MemorySettingsBackend();
         UnsavedReason = null;

@@ -12,6 +12,9 @@ internal sealed class SettingsTable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every readable key with its value, in no particular order.</summary>
+    public IEnumerable<KeyValuePair<string, SettingValue>> Entries => values;
+
     public bool TryGetInt(string key, out int value)
     {
         if (values.TryGetValue(key, out var v) && v.Kind == SettingKind.Int)

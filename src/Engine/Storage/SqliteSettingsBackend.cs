@@ -9,7 +9,7 @@ namespace Quorvale.Engine.Storage;
 /// was set is on disk even if the process is killed right after. Reads come from a copy in
 /// memory loaded at open, so reading during play never touches the file. Main thread only.
 /// </summary>
-public sealed class SqliteSettingsBackend : ISettingsBackend
+public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
 {
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS settings (" +
@@ -65,6 +65,8 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
     public string FilePath { get; }
 
     public bool IsDurable => true;
+
+    IEnumerable<KeyValuePair<string, SettingValue>> ISettingsSnapshot.Entries => cache.Entries;
 
     public bool TryTakeUnreadable(string key, [NotNullWhen(true)] out string? problem) => cache.TryTakeUnreadable(key, out problem);
 
@@ -311,7 +313,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
     /// <summary>Renames the file (and any journal beside it) out of the way, never over an earlier one.</summary>
     private static string SetAside(string path)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var stamp = Clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.damaged-{stamp}";
         for (var n = 2; Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
 

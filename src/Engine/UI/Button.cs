@@ -26,10 +26,7 @@ public class Button : Behaviour
         if (Interactable) PointerUp?.Invoke(position);
     }
 
-    internal virtual void RaiseClick()
-    {
-        if (Interactable) Click?.Invoke();
-    }
+    internal virtual void RaiseClick() => UiTrace.Press(this, Click);
 
     /// <summary>Acts as if clicked: what keyboard shortcuts and scripted input use.</summary>
     public void SimulateClick() => RaiseClick();

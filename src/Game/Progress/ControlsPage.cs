@@ -58,11 +58,12 @@ public sealed class ControlsPage : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape))
-        {
-            if (IsListening) TakeKey();
-            return;
-        }
+        if (IsListening) TakeKey();
+    }
+
+    /// <summary>The back key: cancels the wait for a key, and otherwise goes back to the settings.</summary>
+    public void OnBack()
+    {
         if (!IsListening)
         {
             Close();
@@ -120,5 +121,6 @@ public sealed class ControlsPage : Behaviour
     private void Say(string text)
     {
         if (message != null) message.Content = text;
+        UiTrace.Message(text);
     }
 }

@@ -180,6 +180,8 @@ public sealed class MainMenu : Behaviour
         Click();
         isPopupOpen = false;
         Shrink(quitPopup);
+        // Shrunk away and also hidden, so that it leaves the popups the back key and the trace follow.
+        quitPopup?.SetActive(false);
     }
 
     public void OnQuitYesButtonClicked() => AppServices.Quit();
@@ -298,6 +300,7 @@ public sealed class MainMenu : Behaviour
         var stats = CoinBank.Stats;
         if (price > stats.CoinsCount)
         {
+            UiTrace.Refuse("not enough coins");
             notEnoughCoinImage?.SetActive(true);
             Invoke(HidePopUp, NoticeSeconds);
             return;

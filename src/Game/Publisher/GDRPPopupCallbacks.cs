@@ -18,6 +18,23 @@ public sealed class GDRPPopupCallbacks : Behaviour
     public GameObject? OkButton;
     public GameObject? AfterOk;
 
+    /// <summary>Shown only once the popup was confirmed before: leaving it then keeps the stored answer.</summary>
+    public GameObject? CloseButton;
+
+    private bool Confirmed => Settings.GetInt(GDRPEnableKey) == 1;
+
+    public void OnCloseClicked()
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>The back key: closes like the close control once confirmed; before that the popup waits.</summary>
+    public void OnBack()
+    {
+        if (Confirmed) OnCloseClicked();
+    }
+
     public void OnPrivacyButtonClicked()
     {
         SoundManager.instance?.PlayButtonClickSound();
@@ -45,6 +62,8 @@ public sealed class GDRPPopupCallbacks : Behaviour
         GameObject.SetActive(false);
         Settings.SetInt(GDRPEnableKey, 1);
     }
+
+    protected override void OnEnable() => CloseButton?.SetActive(Confirmed);
 
     protected override void Start()
     {

@@ -5,6 +5,7 @@ using Quorvale.Engine.Physics;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Progress;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Run;
@@ -176,6 +177,7 @@ public sealed class PlayerCollisionDetector : Behaviour
     {
         var screen = GamePlayUI.instance;
         var alive = Component.IsAlive(screen);
+        RunTape.Current?.NoteDeath(alive ? screen!.score : 0, alive ? screen!.coinsCollected : 0);
         Trace.Emit("death",
             TraceField.Of("tag", tag),
             TraceField.Of("score", alive ? screen!.score : 0),

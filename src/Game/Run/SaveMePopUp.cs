@@ -6,6 +6,7 @@ using Quorvale.Engine.Physics;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Publisher;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Run;
@@ -83,6 +84,7 @@ public sealed class SaveMePopUp : Behaviour
         var price = Price();
         if (stats.CoinsCount < price)
         {
+            UiTrace.Refuse("not enough coins");
             notEnoughCoin?.SetActive(true);
             Invoke(HideNotEnoughCoin, NoticeSeconds);
             return;
@@ -147,6 +149,7 @@ public sealed class SaveMePopUp : Behaviour
             gameOverPopUp?.SetActive(true);
             saveMePopUp?.SetActive(false);
             var screen = GamePlayUI.instance;
+            RunTape.Current?.NoteGameOver(Component.IsAlive(screen) ? screen!.score : 0, Component.IsAlive(screen) ? screen!.coinsCollected : 0);
             Trace.Emit("gameover",
                 TraceField.Of("score", Component.IsAlive(screen) ? screen!.score : 0),
                 TraceField.Of("best", GameManager.bestScore),

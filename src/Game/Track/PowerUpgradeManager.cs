@@ -51,6 +51,7 @@ public sealed class PowerUpgradeManager : Behaviour
         var stats = CoinBank.Stats;
         if (fill >= 1f || stats.CoinsCount < record.priceToUpgradePower)
         {
+            UiTrace.Refuse(fill >= 1f ? "fully upgraded" : "not enough coins");
             notEnounghCoins?.SetActive(true);
             Invoke(NotEnoughCoinHide, EffectSeconds);
             return;

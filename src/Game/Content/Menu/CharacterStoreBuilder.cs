@@ -52,6 +52,7 @@ public static class CharacterStoreBuilder
         }
 
         Close(popup.Transform, "Close", menu.OnCharacterCrossClicked).GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-90f, 90f);
+        popup.AddComponent<Popup>().Back = menu.OnCharacterCrossClicked;
         menu.SelectionPopup = popup;
         return popup;
     }

@@ -21,6 +21,8 @@ public static class ConsentPopupBuilder
         var popup = Stretch(canvas, "ConsentPopup");
         Blocker(popup.Transform, "Dim", UiPalette.Dim);
         var consent = popup.AddComponent<Consent>();
+        // The question waits for an answer: the back key is used up here and changes nothing.
+        popup.AddComponent<Popup>().Back = static () => { };
         consent.privacyLink = PublisherSettings.PrivacyLink;
         consent.privacyTextLink = PublisherSettings.PrivacyTextLink;
 

@@ -39,6 +39,7 @@ public static class ControlsPageBuilder
             "RESET TO DEFAULTS", 32f, page.ResetToDefaults);
         Button(t, "BackButton", Bottom, new Vector2(230f, -55f), new Vector2(300f, 76f), UiPalette.Blue, UiPalette.BlueShadow,
             "BACK", 36f, page.Close);
+        pageObject.AddComponent<Popup>().Back = page.OnBack;
         pageObject.SetActive(false);
 
         Button(buttonParent, "KeysButton", anchor, offset, size, UiPalette.Blue, UiPalette.BlueShadow, "KEYS", 34f, page.Open);

@@ -29,6 +29,7 @@ public static class NoticeBuilder
         Title(notice.Transform, "Headline", Top, new Vector2(0f, 48f), new Vector2(960f, 70f), headline, 56f, UiPalette.Text);
         detailText = Label(notice.Transform, "Detail", Top, new Vector2(0f, 112f), new Vector2(960f, 44f), detail, 30f, UiPalette.Text);
         PopOnShow(notice, 0.25f);
+        notice.AddComponent<Notice>();
         notice.SetActive(false);
         return notice;
     }

@@ -22,7 +22,9 @@ public static class PopupFrame
         body = UiKit.Panel(root.Transform, "Panel", UiKit.Center, Vector2.Zero, size, UiPalette.Panel);
         var ribbonWidth = MathF.Min(size.X - 160f, MathF.Max(520f, title.Length * 44f + 160f));
         UiKit.Ribbon(root.Transform, "Ribbon", UiKit.Top, Vector2.Zero, new Vector2(ribbonWidth, 110f), title, ribbon, ribbonBase);
-        if (onClose != null) UiKit.Close(root.Transform, "Close", onClose);
+        if (onClose == null) return root;
+        UiKit.Close(root.Transform, "Close", onClose);
+        root.AddComponent<Popup>().Back = onClose;
         return root;
     }
 

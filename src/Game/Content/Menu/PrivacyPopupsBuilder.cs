@@ -33,6 +33,7 @@ public static class PrivacyPopupsBuilder
             "YES", 60f, menu.OnGDRPSettingsYesClicked);
         Button(askBody, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), UiPalette.Grey, UiPalette.GreyShadow,
             "NO", 60f, menu.OnGDRPSettingsNoClicked);
+        question.AddComponent<Popup>().Back = menu.OnGDRPSettingsNoClicked;
         question.SetActive(false);
         // One popup at a time: the settings popup under the question would show through its shade.
         question.AddComponent<HideWhileShown>().hidden = [menu.SettingsPopup];
@@ -44,6 +45,10 @@ public static class PrivacyPopupsBuilder
         var frame = PopupFrame.Build(popup.Transform, "Panel", new Vector2(1300f, 800f), "DATA PROTECTION", UiPalette.Purple,
             UiPalette.PurpleShadow, null, out var body);
         frame.SetActive(true);
+        // Reopened from the settings, the popup can be left as it is: the stored answer stays. Before the
+        // first confirmation it waits for one, as on the first launch.
+        controls.CloseButton = Close(frame.Transform, "Close", controls.OnCloseClicked).GameObject;
+        popup.AddComponent<Popup>().Back = controls.OnBack;
         Label(body, "Text", Top, new Vector2(0f, 270f), new Vector2(1200f, 260f), DataText, 40f, UiPalette.Text);
         Button(body, "PolicyButton", Top, new Vector2(0f, 470f), new Vector2(460f, 90f), UiPalette.Blue, UiPalette.BlueShadow,
             "PRIVACY POLICY", 38f, controls.OnPrivacyButtonClicked);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine;
+using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Progress;
 using static Quorvale.Game.Content.Ui.UiKit;
@@ -18,6 +19,8 @@ public static class QuitPopupBuilder
             "YES", 60f, menu.OnQuitYesButtonClicked);
         Button(body, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), UiPalette.Green, UiPalette.GreenShadow,
             "NO", 60f, menu.OnQuitNoButtonClicked);
+        // The back key answers No, as the close control of other popups does.
+        popup.AddComponent<Popup>().Back = menu.OnQuitNoButtonClicked;
         menu.quitPopup = popup;
         return popup;
     }

@@ -46,9 +46,12 @@ public static class ContinueOfferBuilder
         var notice = UiKit.Shape(panel, "notEnoughCoin", UiKit.Top, new Vector2(0f, 548f), new Vector2(720f, 96f), UiPalette.Red,
             ImageShape.Rounded, 0.45f, Color.White);
         UiKit.Label(notice.Transform, "Text", UiKit.Center, Vector2.Zero, new Vector2(700f, 90f), "NOT ENOUGH COINS!", 54f, UiPalette.Text);
+        notice.GameObject.AddComponent<Notice>();
         notice.GameObject.SetActive(false);
         offer.notEnoughCoin = notice.GameObject;
 
+        // The offer runs its count-down out: the back key is used up here and changes nothing.
+        popup.GetComponent<Popup>()!.Back = static () => { };
         popup.SetActive(false);
         offer.saveMePopUp = popup;
     }

@@ -39,6 +39,8 @@ public static class GameOverPopupBuilder
         UiKit.Button(panel, "homeButton", UiKit.Top, new Vector2(215f, 795f), size, UiPalette.Blue, UiPalette.BlueShadow,
             "HOME", 56f, UiKit.WithClickSound(ui.OnHomeButtonClickedGO), 0.3f);
 
+        // Back from the results is the way home.
+        popup.GetComponent<Popup>()!.Back = UiKit.WithClickSound(ui.OnHomeButtonClickedGO);
         popup.SetActive(false);
         offer.gameOverPopUp = popup;
     }

@@ -15,6 +15,8 @@ public static class RunPopupFrame
         out Transform panel)
     {
         var popup = UiKit.Blocker(root, name, UiPalette.Dim);
+        // Traced and on the popup stack; each popup says what its back key does (the pause reads its own).
+        popup.AddComponent<Popup>();
         panel = UiKit.Shape(popup.Transform, "Panel", UiKit.Center, Vector2.Zero, size, UiPalette.HudPanel, ImageShape.Rounded, roundness,
             UiPalette.HudEdge).Transform;
         var height = titleSize * 1.2f;

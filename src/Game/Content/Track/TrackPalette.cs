@@ -39,6 +39,8 @@ internal static class TrackPalette
     public static readonly Material Booster = new("booster", Color.FromHex("#8E44FF")) { Emission = 0.45f };
     public static readonly Material Shield = new("shield", Color.FromHex("#00C2FF")) { Emission = 0.45f };
     public static readonly Material PickupHalo = new("pickup halo", Color.FromHex("#FFFFFF").WithAlpha(0.35f)) { Emission = 0.8f };
+    // Painted under hazards, a shade of the deck: a cheap shadow that shows how high a gate's bar hangs.
+    public static readonly Material GroundShadow = new("ground shadow", Color.FromHex("#363C45"));
     public static readonly Material Marker = new("authoring marker", Color.FromHex("#FF00FF")) { Unlit = true };
 
     public static readonly Material[] Buildings =
