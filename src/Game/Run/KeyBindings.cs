@@ -40,6 +40,12 @@ public static class KeyBindings
     // Not read-only: a fresh process state starts from the defaults again.
     private static Key[,] Map = (Key[,])DefaultMap.Clone();
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        Map = (Key[,])DefaultMap.Clone();
+    }
+
     public static Key Slot(KeyAction action, int slot) => Map[(int)action, slot];
 
     public static Key DefaultSlot(KeyAction action, int slot) => DefaultMap[(int)action, slot];
