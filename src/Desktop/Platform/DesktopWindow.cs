@@ -126,6 +126,7 @@ public static class DesktopWindow
             if (options.Frames > 0 && frames >= options.Frames)
             {
                 if (options.ScreenshotPath != null) ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1);
+                if (options.UiDumpPath != null) UiDump.Save(options.UiDumpPath);
                 return 0;
             }
         }
