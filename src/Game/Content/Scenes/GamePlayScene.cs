@@ -6,6 +6,7 @@ using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
 using Quorvale.Game.Content.Meshes;
 using Quorvale.Game.Content.RunScreen;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
 
@@ -39,6 +40,7 @@ public static class GamePlayScene
     private static void Build(Action<PlayerConstants> track)
     {
         PersistentObjects.Build();
+        RunTape.Begin();
         RenderSettings.Fog = true;
         var tuning = BuildTuning();
         var models = BuildRunners(Vector3.Zero);
