@@ -8,6 +8,12 @@ public sealed class DataPresistance : Behaviour
 {
     public static DataPresistance? data;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        data = default;
+    }
+
     public string lastDay = "LastDay";
     public string isChallengeCompletePrefs = "isChallengeCompletePrefs";
     public string currentAlphabetIndexKey = "_currentAlphabetIndex";

@@ -16,6 +16,12 @@ public sealed class UnsavedNotice : Behaviour
 
     private static bool told;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        told = default;
+    }
+
     public GameObject? panel;
     public Text? message;
 

@@ -22,6 +22,13 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
 
     private static DataPresistance? detachedData;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        Instance = default;
+        detachedData = default;
+    }
+
     private static readonly string[] StepTexts = ["500", "500", "1000", "1500", "2000", "2500", "3000", "3500"];
 
     public List<Words> _AllWords = new();
