@@ -7,6 +7,7 @@ using Quorvale.Game.Content.Characters;
 using Quorvale.Game.Content.Meshes;
 using Quorvale.Game.Content.RunScreen;
 using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
 
@@ -40,6 +41,7 @@ public static class GamePlayScene
     private static void Build(Action<PlayerConstants> track)
     {
         PersistentObjects.Build();
+        RunTape.Begin();
         RenderSettings.Fog = true;
         var tuning = BuildTuning();
         var models = BuildRunners(Vector3.Zero);
@@ -47,8 +49,7 @@ public static class GamePlayScene
         track(tuning);
         var runners = RunScreenBuilder.RunnersOf(models);
         var camera = BuildCamera(runners);
-        Look.StretchLooks.Build(BuildLight());
-        Look.RunnerShadow.Build();
+        Look.RunLook.Build(BuildLight());
         new GameObject("PlayerPowerManager").AddComponent<PlayerPowerManager>();
         new GameObject("Follower") { Tag = "Follow" }.AddComponent<FollowPlayerScript>().Plyer_List = runners;
         Menu.DailyChallengeSetup.BuildForRun(RunScreenBuilder.Build(runners, camera.GameObject, swipes, Vector3.Zero));
