@@ -22,6 +22,15 @@ public sealed class InputFeeder
     /// <summary>Raised on the press edge of a keyboard key, before the engine sees it (F11, F12).</summary>
     public event Action<Key>? KeyPressed;
 
+    /// <summary>Raised on a pointer press that the game does not get (see <see cref="ToEngine"/>).</summary>
+    public event Action<Vector2>? PointerPressed;
+
+    /// <summary>
+    /// Whether the game gets the player's input. Off while a recorded run plays: the recording is the
+    /// run's input, and the player's keys and clicks only steer the viewer.
+    /// </summary>
+    public bool ToEngine { get; set; } = true;
+
     public void Poll()
     {
         var keys = KeyMap.Keyboard;
@@ -31,10 +40,10 @@ public sealed class InputFeeder
             var edge = keyEdges.Step(i, Raylib.IsKeyDown(keys[i].Raylib), tapped[i]);
             if (edge == KeyEdge.None) continue;
             if (edge == KeyEdge.Press) KeyPressed?.Invoke(keys[i].Key);
-            EngineInput.QueueKey(keys[i].Key, edge == KeyEdge.Press);
+            QueueKey(keys[i].Key, edge == KeyEdge.Press);
         }
         PollPointer();
-        EngineInput.ScrollWheel = Raylib.GetMouseWheelMove();
+        EngineInput.ScrollWheel = ToEngine ? Raylib.GetMouseWheelMove() : 0f;
         PollGamepad();
     }
 
@@ -60,7 +69,7 @@ public sealed class InputFeeder
         if (position != lastPointer)
         {
             lastPointer = position;
-            EngineInput.QueuePointer(PointerPhase.Move, position);
+            QueuePointer(PointerPhase.Move, position);
         }
         if (MouseButtonHook.Installed)
         {
@@ -76,7 +85,18 @@ public sealed class InputFeeder
     {
         if (down == pointerDown) return;
         pointerDown = down;
-        EngineInput.QueuePointer(down ? PointerPhase.Down : PointerPhase.Up, position);
+        QueuePointer(down ? PointerPhase.Down : PointerPhase.Up, position);
+    }
+
+    private void QueueKey(Key key, bool down)
+    {
+        if (ToEngine) EngineInput.QueueKey(key, down);
+    }
+
+    private void QueuePointer(PointerPhase phase, Vector2 position)
+    {
+        if (ToEngine) EngineInput.QueuePointer(phase, position);
+        else if (phase == PointerPhase.Down) PointerPressed?.Invoke(position);
     }
 
     private void PollGamepad()
@@ -88,9 +108,9 @@ public sealed class InputFeeder
             var down = available && Raylib.IsGamepadButtonDown(0, buttons[i].Raylib);
             if (down == buttonsDown[i]) continue;
             buttonsDown[i] = down;
-            EngineInput.QueueKey(buttons[i].Key, down);
+            QueueKey(buttons[i].Key, down);
         }
-        if (!available)
+        if (!available || !ToEngine)
         {
             EngineInput.GamepadStick = Vector2.Zero;
             return;

@@ -102,7 +102,7 @@ public static class RecordStore
     }
 
     public static string FileName(RunRecording run) =>
-        $"run-{run.Started.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{run.End.Score.ToString(CultureInfo.InvariantCulture)}{Extension}";
+        $"run-{run.Started.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{run.End.Score.ToString(CultureInfo.InvariantCulture)}-{run.Seed.ToString(CultureInfo.InvariantCulture)}{Extension}";
 
     private static string DefaultExportFolder()
     {

@@ -44,6 +44,7 @@ public sealed class RunTape : Behaviour
         var replay = ReplaySession.Current;
         var seed = replay?.Recording.Seed ?? RunChoice.NextSeed();
         GameRandom.Seed(seed);
+        if (replay != null) Time.Restore(replay.Recording.Clocks);
         var tape = new GameObject("RunTape").AddComponent<RunTape>();
         tape.loadFrame = Time.FrameCount;
         tape.loadTime = Time.GameSeconds;
@@ -98,6 +99,7 @@ public sealed class RunTape : Behaviour
             Upgrades = [PowerUpgrades.Magnet.Purchases, PowerUpgrades.Shield.Purchases, PowerUpgrades.ScoreBooster.Purchases],
             Started = Clock.Now,
             Daily = RunChoice.Daily,
+            Clocks = Time.Capture(),
             ScreenWidth = Screen.Width,
             ScreenHeight = Screen.Height,
         };
