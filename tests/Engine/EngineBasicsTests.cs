@@ -161,20 +161,4 @@ public class EngineBasicsTests
         Assert.Equal(3, errors.Count);
         Assert.Contains(errors, e => e.StartsWith("line 5:"));
     }
-
-    [Fact]
-    public void FreshProcessStateResetsStaticFieldsToTheirInitialValues()
-    {
-        StaticSample.Counter = 42;
-        StaticSample.Names.Add("x");
-        StaticState.Reset([typeof(StaticSample).Assembly]);
-        Assert.Equal(7, StaticSample.Counter);
-        Assert.Empty(StaticSample.Names);
-    }
-}
-
-internal static class StaticSample
-{
-    public static int Counter = 7;
-    public static List<string> Names = new();
 }

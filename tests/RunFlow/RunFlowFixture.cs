@@ -33,7 +33,7 @@ internal sealed class RunFlowFixture : IDisposable
     {
         var run = new SceneDefinition("GamePlay", () => BuildRun(obstacles, floor));
         var menu = new SceneDefinition("MainMenu", PersistentObjects.Build);
-        Host = new HeadlessHost(new GameDefinition([menu, run], GameContent.Definition.StatefulAssemblies));
+        Host = new HeadlessHost(new GameDefinition([menu, run], GameContent.Definition.ResetState));
         // Runs here are past the first-run lesson unless a test clears the flag.
         Settings.SetInt(FirstRunLesson.DoneKey, 1);
         beforeLoad?.Invoke();

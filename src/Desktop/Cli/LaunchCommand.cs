@@ -88,6 +88,10 @@ public sealed class LaunchCommand
             frames, screenshot, headless, seconds, input, replay, trace, log,
         };
         Root.Validators.Add(CheckCombinations);
+        foreach (var option in Root.Options)
+        {
+            if (option.Arity.MinimumNumberOfValues > 0) option.Validators.Add(EveryTimeWithAValue);
+        }
     }
 
     public RootCommand Root { get; }
@@ -123,6 +127,12 @@ public sealed class LaunchCommand
         else if (isHeadless && hasFrames) result.AddError("--frames renders a window; it cannot be combined with --headless");
         else if (result.GetResult(replay) != null && (result.GetResult(input) != null || result.GetValue(autopilot)))
             result.AddError("--replay plays the recording's own input: no --input or --autopilot");
+    }
+
+    // "--seed 1 --seed" would otherwise pass: the parser counts the values, not how often the option was named.
+    private static void EveryTimeWithAValue(OptionResult result)
+    {
+        if (result.IdentifierTokenCount > result.Tokens.Count) result.AddError($"{result.Option.Name} given without its value");
     }
 
     private static void NotEmpty(OptionResult result)

@@ -96,6 +96,8 @@ public sealed class WorldShader
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         var shader = Shader;
+        PositionLocation = Raylib.GetShaderLocationAttrib(shader, "vertexPosition");
+        NormalLocation = Raylib.GetShaderLocationAttrib(shader, "vertexNormal");
         TransformLocation = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         ColorLocation = Raylib.GetShaderLocationAttrib(shader, "instanceColor");
         SurfaceLocation = Raylib.GetShaderLocationAttrib(shader, "instanceSurface");
@@ -114,6 +116,10 @@ public sealed class WorldShader
     }
 
     public Shader Shader { get; }
+
+    public int PositionLocation { get; }
+
+    public int NormalLocation { get; }
 
     /// <summary>First of the four attribute slots of the per-instance transform's columns.</summary>
     public int TransformLocation { get; }

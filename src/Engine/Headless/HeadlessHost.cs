@@ -20,7 +20,7 @@ public sealed class HeadlessHost : IDisposable
         this.game = game;
         options ??= new HeadlessOptions();
         EngineState.Reset();
-        StaticState.Reset(game.StatefulAssemblies);
+        game.ResetState();
         Settings.Backend = options.Store ?? new MemorySettingsBackend();
         Screen.Width = options.Width;
         Screen.Height = options.Height;
@@ -116,7 +116,7 @@ public sealed class HeadlessHost : IDisposable
         Log.Written -= LogLines.Add;
         HostBridge.Called -= OnHostCalled;
         EngineState.Reset();
-        StaticState.Reset(game.StatefulAssemblies);
+        game.ResetState();
     }
 
     private void OnHostCalled(string method, string[] args) => HostCalls.Add((method, args));

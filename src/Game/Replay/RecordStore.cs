@@ -30,6 +30,12 @@ public static class RecordStore
     private static string? folder;
     private static string? exportFolder;
 
+    public static void ResetState()
+    {
+        folder = null;
+        exportFolder = null;
+    }
+
     /// <summary>The kept recordings, best score first (earlier run first on a tie).</summary>
     public static List<RunRecording> List()
     {

@@ -27,6 +27,8 @@ public sealed class ReplayBar : Behaviour
 
     public static ReplayBar? Current { get; private set; }
 
+    public static void ResetState() => Current = null;
+
     /// <summary>A key the player pressed during the replay.</summary>
     public static void Key(Key key)
     {

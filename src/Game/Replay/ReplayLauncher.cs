@@ -1,6 +1,5 @@
 using Quorvale.Engine;
 using Quorvale.Engine.App;
-using Quorvale.Engine.Headless;
 using Quorvale.Game.Content;
 
 namespace Quorvale.Game.Replay;
@@ -37,7 +36,7 @@ public static class ReplayLauncher
 
     private static void ResetGame()
     {
-        StaticState.Reset(GameContent.Definition.StatefulAssemblies);
+        GameContent.ResetState();
         Time.TimeScale = 1f;
         Input.Tap = null;
     }

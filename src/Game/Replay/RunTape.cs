@@ -30,6 +30,8 @@ public sealed class RunTape : Behaviour
 
     public static RunTape? Current { get; private set; }
 
+    public static void ResetState() => Current = null;
+
     public RunRecording? Recording => recorder?.Recording;
 
     /// <summary>Game seconds since the run scene loaded: the clock the ghost's path counts on.</summary>

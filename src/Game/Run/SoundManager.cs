@@ -11,6 +11,12 @@ public sealed class SoundManager : Behaviour
 {
     private static SoundManager? _instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        _instance = default;
+    }
+
     public AudioSource? bgmLoop;
     public AudioSource? oneshot;
     public AudioSource? otherloop;
