@@ -161,4 +161,15 @@ public class EngineBasicsTests
         Assert.Equal(3, errors.Count);
         Assert.Contains(errors, e => e.StartsWith("line 5:"));
     }
+
+    [Fact]
+    public void WaitForGoesOnOnceTheStateIsReachedAndNamesItWhenNot()
+    {
+        using var world = new TestWorld();
+        world.Host.WaitFor("a second of game time", static () => Time.GameSeconds >= 1f, 2f);
+        Assert.InRange(Time.GameSeconds, 1f, 1.02f);
+
+        var error = Assert.Throws<TimeoutException>(() => world.Host.WaitFor("the moon", static () => false, 0.5f));
+        Assert.Equal("the moon not reached in 0.5 s", error.Message);
+    }
 }

@@ -48,12 +48,12 @@ public static class GamePlayScene
         track(tuning);
         var runners = RunScreenBuilder.RunnersOf(models);
         var camera = BuildCamera(runners);
-        Look.StretchLooks.Build(BuildLight());
-        Look.RunnerShadow.Build();
+        Look.RunLook.Build(BuildLight());
         new GameObject("PlayerPowerManager").AddComponent<PlayerPowerManager>();
         new GameObject("Follower") { Tag = "Follow" }.AddComponent<FollowPlayerScript>().Plyer_List = runners;
         Menu.DailyChallengeSetup.BuildForRun(RunScreenBuilder.Build(runners, camera.GameObject, swipes, Vector3.Zero));
         ApplyCurve(tuning.platformCurveAmount);
+        if (ReplaySession.Current is { } replay) ReplayBarBuilder.Build(replay.Recording);
     }
 
     public static PlayerConstants BuildTuning()
