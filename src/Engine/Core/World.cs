@@ -29,6 +29,13 @@ public static class World
     // The thread the engine first ran on since the last reset; the engine's lists are not thread-safe.
     private static int frameThread;
 
+    /// <summary>Game time banked towards the next fixed step.</summary>
+    internal static double FixedPhase
+    {
+        get => fixedAccumulator;
+        set => fixedAccumulator = value;
+    }
+
     /// <summary>Id of the current scene load; objects created now belong to it.</summary>
     internal static int CurrentScene { get; set; }
 
