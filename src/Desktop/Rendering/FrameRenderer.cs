@@ -7,11 +7,13 @@ public sealed class FrameRenderer
 {
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
+    private readonly UiLayerCache uiLayer;
 
     public FrameRenderer(SceneRenderer scene, UiRenderer ui)
     {
         this.scene = scene;
         this.ui = ui;
+        uiLayer = new UiLayerCache(ui);
         Sky = new SkyPass();
         DrawToWindow = DrawWindowFrame;
     }
@@ -26,12 +28,24 @@ public sealed class FrameRenderer
     /// <summary>Draws into the current target of <paramref name="width"/> × <paramref name="height"/>, widgets scaled by <paramref name="uiScale"/>.</summary>
     public void Draw(int width, int height, float uiScale)
     {
-        Raylib_cs.Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
-        if (width <= 0 || height <= 0) return;
-        Sky.Draw(width, height);
-        scene.Draw(width / (float)height);
+        if (!DrawWorld(width, height)) return;
         ui.Draw(uiScale);
     }
 
-    private void DrawWindowFrame() => Draw(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight(), 1f);
+    private bool DrawWorld(int width, int height)
+    {
+        Raylib_cs.Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
+        if (width <= 0 || height <= 0) return false;
+        Sky.Draw(width, height);
+        scene.Draw(width / (float)height);
+        return true;
+    }
+
+    /// <summary>A window frame: the widgets come from their kept picture while it holds.</summary>
+    private void DrawWindowFrame()
+    {
+        var width = Raylib_cs.Raylib.GetRenderWidth();
+        var height = Raylib_cs.Raylib.GetRenderHeight();
+        if (DrawWorld(width, height)) uiLayer.Draw(width, height);
+    }
 }
