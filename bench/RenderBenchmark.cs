@@ -6,7 +6,6 @@ using Quorvale.Desktop.Ui;
 using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
-using Quorvale.Engine.Rendering;
 using Quorvale.Game.Content;
 using Quorvale.Game.Track;
 using Raylib_cs;

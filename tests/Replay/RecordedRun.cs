@@ -28,7 +28,7 @@ internal static class RecordedRun
         Settings.UseFile(storeFile);
         host.Load("GamePlay");
         host.Play(Input(fixture));
-        Assert.True(host.RunUntil(() => RecordStore.List().Count > 0, 60f), "the run reached no game-over screen");
+        host.WaitFor("a stored recording at game over", () => RecordStore.List().Count > 0, 60f);
         Settings.Backend.Dispose();
         return RecordStore.List()[0];
     }
@@ -40,7 +40,7 @@ internal static class RecordedRun
         Settings.UseFile(storeFile);
         var session = ReplaySession.Begin(recording);
         host.Load("GamePlay");
-        host.RunUntil(() => session.Verdict != ReplayVerdict.Playing, recording.End.Frame / 60f + 2f);
+        host.WaitFor("the replay's verdict", () => session.Verdict != ReplayVerdict.Playing, recording.End.Frame / 60f + 2f);
         whilePlaying?.Invoke(session);
         session.End();
         Settings.Backend.Dispose();

@@ -7,8 +7,8 @@ namespace Quorvale.Desktop.Input;
 
 /// <summary>
 /// Turns raylib's polled state into engine input events once a frame: key and button edges, the
-/// primary mouse button as the pointer, and gamepad 0. GLFW reports touches as the mouse, so the
-/// pointer path covers touch screens too.
+/// primary mouse button as the pointer, and the connected gamepad used last. GLFW reports touches as
+/// the mouse, so the pointer path covers touch screens too.
 /// </summary>
 public sealed class InputFeeder
 {
@@ -16,11 +16,23 @@ public sealed class InputFeeder
     private readonly KeyEdges keyEdges = new(KeyMap.Keyboard.Length);
     private readonly bool[] tapped = new bool[KeyMap.Keyboard.Length];
     private readonly bool[] buttonsDown = new bool[KeyMap.Gamepad.Length];
+    private readonly ActivePad activePad = new();
+    private readonly bool[] padConnected = new bool[ActivePad.MaxPads];
+    private readonly bool[] padBusy = new bool[ActivePad.MaxPads];
     private bool pointerDown;
     private Vector2 lastPointer = new(float.NaN);
 
     /// <summary>Raised on the press edge of a keyboard key, before the engine sees it (F11, F12).</summary>
     public event Action<Key>? KeyPressed;
+
+    /// <summary>Raised on a pointer press that the game does not get (see <see cref="ToEngine"/>).</summary>
+    public event Action<Vector2>? PointerPressed;
+
+    /// <summary>
+    /// Whether the game gets the player's input. Off while a recorded run plays: the recording is the
+    /// run's input, and the player's keys and clicks only steer the viewer.
+    /// </summary>
+    public bool ToEngine { get; set; } = true;
 
     public void Poll()
     {
@@ -31,10 +43,10 @@ public sealed class InputFeeder
             var edge = keyEdges.Step(i, Raylib.IsKeyDown(keys[i].Raylib), tapped[i]);
             if (edge == KeyEdge.None) continue;
             if (edge == KeyEdge.Press) KeyPressed?.Invoke(keys[i].Key);
-            EngineInput.QueueKey(keys[i].Key, edge == KeyEdge.Press);
+            QueueKey(keys[i].Key, edge == KeyEdge.Press);
         }
         PollPointer();
-        EngineInput.ScrollWheel = Raylib.GetMouseWheelMove();
+        EngineInput.ScrollWheel = ToEngine ? Raylib.GetMouseWheelMove() : 0f;
         PollGamepad();
     }
 
@@ -60,7 +72,7 @@ public sealed class InputFeeder
         if (position != lastPointer)
         {
             lastPointer = position;
-            EngineInput.QueuePointer(PointerPhase.Move, position);
+            QueuePointer(PointerPhase.Move, position);
         }
         if (MouseButtonHook.Installed)
         {
@@ -76,29 +88,56 @@ public sealed class InputFeeder
     {
         if (down == pointerDown) return;
         pointerDown = down;
-        EngineInput.QueuePointer(down ? PointerPhase.Down : PointerPhase.Up, position);
+        QueuePointer(down ? PointerPhase.Down : PointerPhase.Up, position);
+    }
+
+    private void QueueKey(Key key, bool down)
+    {
+        if (ToEngine) EngineInput.QueueKey(key, down);
+    }
+
+    private void QueuePointer(PointerPhase phase, Vector2 position)
+    {
+        if (ToEngine) EngineInput.QueuePointer(phase, position);
+        else if (phase == PointerPhase.Down) PointerPressed?.Invoke(position);
     }
 
     private void PollGamepad()
     {
-        var available = Raylib.IsGamepadAvailable(0);
+        for (var pad = 0; pad < ActivePad.MaxPads; pad++)
+        {
+            padConnected[pad] = Raylib.IsGamepadAvailable(pad);
+            padBusy[pad] = padConnected[pad] && (AnyButtonDown(pad) || Stick(pad) != Vector2.Zero);
+        }
+        var current = activePad.Update(padConnected, padBusy);
         var buttons = KeyMap.Gamepad;
         for (var i = 0; i < buttons.Length; i++)
         {
-            var down = available && Raylib.IsGamepadButtonDown(0, buttons[i].Raylib);
+            var down = current >= 0 && Raylib.IsGamepadButtonDown(current, buttons[i].Raylib);
             if (down == buttonsDown[i]) continue;
             buttonsDown[i] = down;
-            EngineInput.QueueKey(buttons[i].Key, down);
+            // Start is the pad's back key, as Escape is the keyboard's; queued first, so the pad stays the last device.
+            if (buttons[i].Key == Key.GamepadStart) QueueKey(Key.Escape, down);
+            QueueKey(buttons[i].Key, down);
         }
-        if (!available)
+        EngineInput.GamepadStick = current >= 0 && ToEngine ? Stick(current) : Vector2.Zero;
+    }
+
+    private static bool AnyButtonDown(int pad)
+    {
+        foreach (var (button, _) in KeyMap.Gamepad)
         {
-            EngineInput.GamepadStick = Vector2.Zero;
-            return;
+            if (Raylib.IsGamepadButtonDown(pad, button)) return true;
         }
-        var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        return false;
+    }
+
+    private static Vector2 Stick(int pad)
+    {
+        var x = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
         // Raylib's stick y grows downwards; the engine's up is positive.
-        var y = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        var y = -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
         var stick = new Vector2(x, y);
-        EngineInput.GamepadStick = stick.LengthSquared() < StickDeadZone * StickDeadZone ? Vector2.Zero : Vector2.Clamp(stick, -Vector2.One, Vector2.One);
+        return stick.LengthSquared() < StickDeadZone * StickDeadZone ? Vector2.Zero : Vector2.Clamp(stick, -Vector2.One, Vector2.One);
     }
 }

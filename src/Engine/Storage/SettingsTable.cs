@@ -48,6 +48,14 @@ internal sealed class SettingsTable
         return false;
     }
 
+    public bool TryGet(string key, out SettingValue value) => values.TryGetValue(key, out value);
+
+    /// <summary>Adds every key that has a value to <paramref name="keys"/>.</summary>
+    public void AddKeysTo(HashSet<string> keys)
+    {
+        foreach (var key in values.Keys) keys.Add(key);
+    }
+
     public void Set(string key, SettingValue value)
     {
         values[key] = value;

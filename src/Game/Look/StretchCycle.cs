@@ -23,15 +23,20 @@ public sealed class StretchCycle : Behaviour
     /// <summary>The index of the look the run is in (or blending towards).</summary>
     public int Current => current;
 
+    /// <summary>How many stretches the run has passed since it began.</summary>
+    public int Passed { get; private set; }
+
     /// <summary>The look as drawn this frame.</summary>
     public StretchLook Shown => shown;
 
     /// <summary>The look for a distance run: one stretch after another, round and round.</summary>
-    public int IndexAt(float distance)
+    public int IndexAt(float distance) => looks.Length == 0 ? 0 : StretchesIn(distance) % looks.Length;
+
+    private int StretchesIn(float distance)
     {
-        if (looks.Length == 0 || stretchLength <= 0f || !float.IsFinite(distance)) return 0;
-        var stretch = (long)MathF.Floor(MathF.Max(distance, 0f) / stretchLength);
-        return (int)(stretch % looks.Length);
+        if (stretchLength <= 0f || !float.IsFinite(distance)) return 0;
+        var stretches = MathF.Floor(MathF.Max(distance, 0f) / stretchLength);
+        return stretches >= int.MaxValue ? int.MaxValue : (int)stretches;
     }
 
     protected override void Start()
@@ -47,7 +52,9 @@ public sealed class StretchCycle : Behaviour
     {
         if (looks.Length == 0) return;
         var runner = PlayerScript.instance;
-        var index = IndexAt(runner == null ? 0f : runner.distanceRun);
+        var distance = runner == null ? 0f : runner.distanceRun;
+        Passed = StretchesIn(distance);
+        var index = IndexAt(distance);
         if (index != current) EnterStretch(index);
         if (blend >= 1f) return;
         blend = blendSeconds > 0f ? MathF.Min(1f, blend + Time.DeltaTime / blendSeconds) : 1f;

@@ -23,6 +23,12 @@ public sealed class PlayerCollisionDetector : Behaviour
 
     public static PlayerCollisionDetector? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     /// <summary>Coin sparkle, shown for a moment after each coin.</summary>
     public ParticleEmitter? coinPfx;
 

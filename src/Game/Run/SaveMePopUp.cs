@@ -23,6 +23,12 @@ public sealed class SaveMePopUp : Behaviour
 
     public static SaveMePopUp? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public GameObject? saveMePopUp;
     public GameObject? gameOverPopUp;
     public Text? timerText;
