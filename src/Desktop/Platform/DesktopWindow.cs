@@ -149,7 +149,9 @@ public static class DesktopWindow
             Stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
             if (options.Frames > 0 && frames >= options.Frames)
             {
-                if (options.ScreenshotPath == null || ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1)) return 0;
+                var saved = options.ScreenshotPath == null || ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1);
+                if (options.UiDumpPath != null) UiDump.Save(options.UiDumpPath);
+                if (saved) return 0;
                 // The picture was what this run was for: say so even with the log switched off.
                 StandardError.WriteLine($"error: the screenshot {options.ScreenshotPath} could not be saved");
                 return 1;
