@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Quorvale.Desktop.Fonts;
 using Quorvale.Desktop.Rendering;
-using Quorvale.Desktop.Ui;
+using Quorvale.Desktop.UI;
 using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;

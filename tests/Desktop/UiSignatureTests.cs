@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quorvale.Desktop.Ui;
+using Quorvale.Desktop.UI;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Tests.Engine;

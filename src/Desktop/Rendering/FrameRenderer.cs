@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quorvale.Desktop.Ui;
+using Quorvale.Desktop.UI;
 using Raylib_cs;
 
 namespace Quorvale.Desktop.Rendering;

@@ -4,7 +4,7 @@ using Quorvale.Engine.Animation;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Replay;
 
 namespace Quorvale.Game.Content.RunScreen;

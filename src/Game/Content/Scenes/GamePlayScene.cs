@@ -6,7 +6,7 @@ using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
 using Quorvale.Game.Content.Meshes;
 using Quorvale.Game.Content.RunScreen;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Replay;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;

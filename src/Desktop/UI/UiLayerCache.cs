@@ -1,6 +1,6 @@
 using Quorvale.Engine.UI;
 
-namespace Quorvale.Desktop.Ui;
+namespace Quorvale.Desktop.UI;
 
 /// <summary>
 /// Draws the widgets, keeping each run of widgets that keep still (a menu at rest around its pulsing

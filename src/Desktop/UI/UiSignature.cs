@@ -2,7 +2,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using EngineImage = Quorvale.Engine.UI.Image;
 
-namespace Quorvale.Desktop.Ui;
+namespace Quorvale.Desktop.UI;
 
 /// <summary>
 /// What each widget of the draw list is drawn from, this frame and the last, and for how many

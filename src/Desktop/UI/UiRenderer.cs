@@ -5,7 +5,7 @@ using Raylib_cs;
 using EngineColor = Quorvale.Engine.Color;
 using EngineImage = Quorvale.Engine.UI.Image;
 
-namespace Quorvale.Desktop.Ui;
+namespace Quorvale.Desktop.UI;
 
 /// <summary>
 /// Draws the widget list over the 3-D view: images as rectangles, rounded rectangles or circles

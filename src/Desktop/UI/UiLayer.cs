@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvale.Engine.UI;
 using Raylib_cs;
 
-namespace Quorvale.Desktop.Ui;
+namespace Quorvale.Desktop.UI;
 
 /// <summary>
 /// The picture of a run of widgets that keep still, kept in a texture as premultiplied colour and
