@@ -4,11 +4,14 @@ using Quorvale.Desktop.Cli;
 using Quorvale.Desktop.Fonts;
 using Quorvale.Desktop.Input;
 using Quorvale.Desktop.Rendering;
-using Quorvale.Desktop.Ui;
+using Quorvale.Desktop.UI;
 using Quorvale.Engine;
 using Quorvale.Engine.App;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
+using Quorvale.Engine.Storage;
+using Quorvale.Game.Progress;
+using Quorvale.Game.Replay;
 using Raylib_cs;
 
 namespace Quorvale.Desktop.Platform;
@@ -42,7 +45,9 @@ public static class DesktopWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA hint: on Mesa's llvmpipe it leaves edges as they were and still costs time.
         // Always run: a minimised window keeps its sound going (ducked) instead of stalling the loop and the music with it.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        // On macOS the window draws at the screen's real pixels (Retina); elsewhere GLFW already does.
+        var highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | highDpi);
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -56,23 +61,36 @@ public static class DesktopWindow
         PendingShots.Clear();
         var fonts = new FontAtlas();
         var audio = new AudioOutput();
+        FrameRenderer? renderer = null;
+        DisplayApplier? display = null;
         try
         {
             fonts.Load(FontTexts);
-            var renderer = new FrameRenderer(new SceneRenderer(), new UiRenderer(fonts));
+            renderer = new FrameRenderer(new SceneRenderer(), new UiRenderer(fonts));
             audio.Start();
             var input = new InputFeeder();
             input.KeyPressed += OnKeyPressed;
+            input.PointerPressed += ReplayBar.Press;
             Screen.FullScreenHandler = SetBorderless;
             AppServices.ScreenshotHandler = QueueScreenshot;
             UpdateScreenSize();
             if (options.Fullscreen) Screen.SetFullScreen(true);
             SceneManager.Loaded += SettleStats;
             startGame();
+            display = new DisplayApplier(renderer, options.Frames > 0);
+            display.Apply();
+            DisplaySettings.Changed += display.Apply;
+            Settings.Cleared += display.Apply;
             return Loop(options, renderer, input, audio);
         }
         finally
         {
+            if (display != null)
+            {
+                DisplaySettings.Changed -= display.Apply;
+                Settings.Cleared -= display.Apply;
+            }
+            renderer?.Unload();
             SceneManager.Loaded -= SettleStats;
             ReportFrames();
             WindowPreferences.Stop();
@@ -89,15 +107,18 @@ public static class DesktopWindow
     private static int Loop(WindowOptions options, FrameRenderer renderer, InputFeeder input, AudioOutput audio)
     {
         var frames = 0;
+        var clock = new FrameClock();
         var script = new ScriptedInput();
         if (options.Script != null) script.Play(options.Script);
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {
             var started = Stopwatch.GetTimestamp();
             var focused = Raylib.IsWindowFocused();
-            if (HasFocus && !focused) FocusLost?.Invoke();
+            var replay = ReplaySession.Current;
+            if (HasFocus && !focused) LoseFocus(replay);
             HasFocus = focused;
             UpdateScreenSize();
+            input.ToEngine = replay == null;
             input.Poll();
             WindowPreferences.Track();
             // Music drops to a murmur while nobody can see the game; unseen frames need no more than 60 a second.
@@ -115,7 +136,7 @@ public static class DesktopWindow
             }
             else
             {
-                World.Frame(Raylib.GetFrameTime());
+                Step(clock.Steps(Raylib.GetFrameTime(), replay == null ? 1 : replay.Paused ? 0 : replay.Speed), renderer);
             }
             Raylib.EndDrawing();
             while (PendingShots.Count > 0)
@@ -128,13 +149,34 @@ public static class DesktopWindow
             Stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
             if (options.Frames > 0 && frames >= options.Frames)
             {
-                if (options.ScreenshotPath == null || ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1)) return 0;
+                var saved = options.ScreenshotPath == null || ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1);
+                if (options.UiDumpPath != null) UiDump.Save(options.UiDumpPath);
+                if (saved) return 0;
                 // The picture was what this run was for: say so even with the log switched off.
                 StandardError.WriteLine($"error: the screenshot {options.ScreenshotPath} could not be saved");
                 return 1;
             }
         }
         return 0;
+    }
+
+    /// <summary>Game frames of exactly 1/60 s, the picture drawn once, after the last; with none due, the last picture again.</summary>
+    private static void Step(int frames, FrameRenderer renderer)
+    {
+        if (frames == 0) renderer.DrawToWindow();
+        for (var i = 0; i < frames; i++)
+        {
+            World.RenderHook = i == frames - 1 ? renderer.DrawToWindow : null;
+            World.Frame(HeadlessHost.FrameTime);
+        }
+        World.RenderHook = renderer.DrawToWindow;
+    }
+
+    // A replay pauses itself instead: the recorded run's own pauses are part of its input.
+    private static void LoseFocus(ReplaySession? replay)
+    {
+        if (replay != null) replay.Paused = true;
+        else FocusLost?.Invoke();
     }
 
     private static void SettleStats(string scene) => Stats.Settle();
@@ -173,7 +215,9 @@ public static class DesktopWindow
 
     private static void OnKeyPressed(Key key)
     {
+        if (ReplaySession.Current != null) ReplayBar.Key(key);
         if (key == Key.F11) Screen.SetFullScreen(!Screen.FullScreen);
+        else if (key == Key.F3) DisplaySettings.ShowFrameRate = !DisplaySettings.ShowFrameRate;
         else if (key == Key.F12) QueueScreenshot(UserPaths.NextScreenshot(), 1);
     }
 

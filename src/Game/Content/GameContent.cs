@@ -32,6 +32,7 @@ public static class GameContent
         Game.Progress.ComfortSettings.ResetState();
         Game.Progress.DailyChallengesPopup.ResetState();
         Game.Progress.DataPresistance.ResetState();
+        Game.Progress.DisplaySettings.ResetState();
         Game.Progress.DoubledCoinsNotice.ResetState();
         Game.Progress.LocalClock.ResetState();
         Game.Progress.MainMenu.ResetState();
@@ -47,6 +48,11 @@ public static class GameContent
         Game.Publisher.PolicyTextFetch.ResetState();
         Game.Publisher.PublisherSettings.ResetState();
         Publisher.Splansh2024.ResetState();
+        Game.Replay.RecordStore.ResetState();
+        Game.Replay.ReplayBar.ResetState();
+        Game.Replay.ReplaySession.ResetState();
+        Game.Replay.RunChoice.ResetState();
+        Game.Replay.RunTape.ResetState();
         Game.Run.ClickPanel.ResetState();
         Game.Run.DeathReaction.ResetState();
         Game.Run.FirstRunLesson.ResetState();

@@ -8,6 +8,7 @@ using Quorvale.Engine.Storage;
 using Quorvale.Engine.Tweening;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Publisher;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
 
@@ -44,6 +45,9 @@ public sealed class MainMenu : Behaviour
     public GameObject? SettingsPopup;
     public GameObject? missionPannel;
     public GameObject? quitPopup;
+
+    /// <summary>BEST RUN's popup: the best score and the kept runs.</summary>
+    public RecordsPopup? recordsPopup;
 
     public GameObject? SelectionPopup;
     public GameObject?[] Characters = [];
@@ -102,7 +106,11 @@ public sealed class MainMenu : Behaviour
         SceneManager.LoadScene("GamePlay");
     }
 
-    public void OnTopRunButtonClicked() => Click();
+    public void OnTopRunButtonClicked()
+    {
+        Click();
+        recordsPopup?.Open();
+    }
 
     public void OnShopButtonClicked()
     {

@@ -1,3 +1,4 @@
+using Quorvale.Engine;
 using Quorvale.Engine.Storage;
 
 namespace Quorvale.Game.Replay;
@@ -21,8 +22,14 @@ public sealed class RunRecording
     /// <summary>The local time the run scene loaded; the run's date and the clock a replay reads.</summary>
     public DateTime Started { get; set; }
 
+    /// <summary>The game speed the run was played at, in percent (an assist below 100).</summary>
+    public int SpeedPercent { get; set; } = 100;
+
     /// <summary>A run on the day's seed.</summary>
     public bool Daily { get; set; }
+
+    /// <summary>The engine's clocks when the run scene loaded.</summary>
+    public ClockState Clocks { get; set; }
 
     public int ScreenWidth { get; set; }
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Run;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Publisher;
-using static Quorvale.Game.Content.Ui.UiKit;
+using static Quorvale.Game.Content.UI.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -61,7 +61,7 @@ public static class MenuHud
         Button(hud, "MoreGamesButton", BottomLeft, new Vector2(500f, -80f), new Vector2(300f, 96f), UiPalette.Purple,
             UiPalette.PurpleShadow, "MORE GAMES", 40f, menu.OnMoreFunClicked);
         DevicePrompt.On(Label(hud, "Hint", BottomRight, new Vector2(-250f, -80f), new Vector2(440f, 60f), "Esc: quit", UiPalette.Small,
-            UiPalette.Text.WithAlpha(0.85f)), "Esc: quit", KeyNames.PadGlyph(Key.GamepadStart) + ": quit");
+            UiPalette.Text), "Esc: quit", KeyNames.PadGlyph(Key.GamepadStart) + ": quit");
     }
 
     /// <summary>The coin bar's corner and size, from the top-left of the screen.</summary>

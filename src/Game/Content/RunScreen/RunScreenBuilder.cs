@@ -3,7 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Menu;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;
@@ -33,7 +33,8 @@ public static class RunScreenBuilder
         ui.swipeControl = swipes;
 
         HudBuilder.Build(root.Transform, ui);
-        UnsavedNoticeBuilder.Build(root.Transform);
+        // Under the counters: the bottom of the run belongs to the prompts and the steering buttons.
+        UnsavedNoticeBuilder.Build(root.Transform, UiKit.Top, new Vector2(0f, 215f));
         CountdownBuilder.Build(root.Transform, ui);
         // Under the popups: the pause dim covers a prompt like the rest of the run.
         LessonBuilder.Build(root.Transform, runners);

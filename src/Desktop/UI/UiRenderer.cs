@@ -5,28 +5,43 @@ using Raylib_cs;
 using EngineColor = Quorvale.Engine.Color;
 using EngineImage = Quorvale.Engine.UI.Image;
 
-namespace Quorvale.Desktop.Ui;
+namespace Quorvale.Desktop.UI;
 
 /// <summary>
 /// Draws the widget list over the 3-D view: images as rectangles, rounded rectangles or circles
 /// cut by their fill amount, and texts with the game font. Turned widgets turn about their centre:
 /// texts, plain rectangles and radial fills follow the turn; rounded shapes stay upright. The scale of
-/// <see cref="Draw"/> maps window pixels to target pixels (screenshots at a multiple).
+/// <see cref="Draw(float)"/> maps window pixels to target pixels (screenshots at a multiple).
 /// </summary>
 public sealed class UiRenderer
 {
     private const float LineHeight = 1.2f;
     private const int CornerSegments = 8;
     private const float PressedShade = 0.8f;
+    private const float MinOutline = 2f;
+    private const float OutlineShare = 0.08f;
+    private const float OutlineStep = 2f;
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
 
     private readonly FontAtlas font;
 
     public UiRenderer(FontAtlas font) => this.font = font;
 
-    public void Draw(float scale)
+    /// <summary>Bumped when the font atlas is made again (new glyphs), which changes how texts look.</summary>
+    public int FontGeneration => font.Generation;
+
+    public void Draw(float scale) => Draw(scale, 0, UiWorld.DrawList.Count);
+
+    /// <summary>Draws widgets <paramref name="start"/> up to <paramref name="end"/> of the draw list.</summary>
+    public void Draw(float scale, int start, int end)
     {
         var list = UiWorld.DrawList;
-        for (var i = 0; i < list.Count; i++)
+        for (var i = start; i < end; i++)
         {
             var g = list[i];
             if (!g.IsActiveAndEnabled) continue;
@@ -151,6 +166,8 @@ public sealed class UiRenderer
         var fit = size / wanted;
         spacing *= fit;
         var height = Height(size, cache.LineCount);
+        var outline = text.Outline.A > 0f ? ToRaylib(text.Outline, 1f) : default;
+        if (outline.A > 0 && colour.A < 255) outline.A = (byte)(outline.A * colour.A / 255);
         var (column, row) = Split(text.Alignment);
         var y = row switch
         {
@@ -174,17 +191,39 @@ public sealed class UiRenderer
                     };
                     var lineText = (sbyte*)(bytes + cache.LineStart(line));
                     var top = y + line * size * LineHeight;
-                    if (text.ScreenRotation != 0f)
-                    {
-                        // Turned about the rectangle's centre: the line keeps its place relative to it.
-                        var centre = Centre(rect);
-                        Raylib.DrawTextPro(face, lineText, centre, new Vector2(centre.X - x, centre.Y - top), text.ScreenRotation, size, spacing, colour);
-                        continue;
-                    }
-                    // Whole pixels keep the bilinear-filtered glyphs crisp.
-                    var at = new Vector2(MathF.Round(x), MathF.Round(top));
-                    Raylib.DrawTextEx(face, lineText, at, size, spacing, colour);
+                    if (outline.A > 0) DrawOutline(face, lineText, text, rect, x, top, size, spacing, outline);
+                    DrawLine(face, lineText, text.ScreenRotation, rect, x, top, size, spacing, colour);
                 }
+            }
+        }
+    }
+
+    private static unsafe void DrawLine(Font face, sbyte* line, float turn, Rectangle rect, float x, float top, float size, float spacing, Color colour)
+    {
+        if (turn != 0f)
+        {
+            // Turned about the rectangle's centre: the line keeps its place relative to it.
+            var centre = Centre(rect);
+            Raylib.DrawTextPro(face, line, centre, new Vector2(centre.X - x, centre.Y - top), turn, size, spacing, colour);
+            return;
+        }
+        // Whole pixels keep the bilinear-filtered glyphs crisp.
+        Raylib.DrawTextEx(face, line, new Vector2(MathF.Round(x), MathF.Round(top)), size, spacing, colour);
+    }
+
+    /// <summary>
+    /// A dark rim round the letters, from copies of the line drawn around its place, so that a light
+    /// label reads on any fill; thick rims get an inner ring too, so the corners have no gaps.
+    /// </summary>
+    private static unsafe void DrawOutline(Font face, sbyte* line, Text text, Rectangle rect, float x, float top, float size, float spacing, Color colour)
+    {
+        var width = MathF.Max(MinOutline, size * OutlineShare);
+        for (var ring = width; ring > 0.5f; ring -= OutlineStep)
+        {
+            for (var i = 0; i < OutlineDirections.Length; i++)
+            {
+                var d = OutlineDirections[i] * ring;
+                DrawLine(face, line, text.ScreenRotation, rect, x + d.X, top + d.Y, size, spacing, colour);
             }
         }
     }
