@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Quorvale.Desktop.Fonts;
 using Quorvale.Desktop.Rendering;
 using Quorvale.Desktop.UI;
