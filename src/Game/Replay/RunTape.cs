@@ -1,5 +1,6 @@
 using Quorvale.Engine;
 using Quorvale.Engine.Storage;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
 
@@ -111,6 +112,7 @@ public sealed class RunTape : Behaviour
             Upgrades = [PowerUpgrades.Magnet.Purchases, PowerUpgrades.Shield.Purchases, PowerUpgrades.ScoreBooster.Purchases],
             Started = Clock.Now,
             Daily = RunChoice.Daily,
+            SpeedPercent = ComfortSettings.GameSpeedPercent,
             Clocks = Time.Capture(),
             ScreenWidth = Screen.Width,
             ScreenHeight = Screen.Height,
