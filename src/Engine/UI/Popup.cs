@@ -13,8 +13,14 @@ public sealed class Popup : Behaviour
     /// </summary>
     public Action? Back { get; set; }
 
+    /// <summary>Where its widgets lie in the last layout's drawing list (-1 before its first layout).</summary>
+    internal int DrawStart { get; set; } = -1;
+
+    internal int DrawEnd { get; set; } = -1;
+
     protected internal override void OnEnable()
     {
+        DrawStart = DrawEnd = -1;
         PopupStack.Push(this);
         UiTrace.Opened(GameObject);
     }

@@ -31,20 +31,26 @@ public static class UiTrace
         if (pressing) refusal ??= reason;
     }
 
-    /// <summary>Runs a button's handler and traces the press with its outcome.</summary>
-    internal static void Press(Button button, Action? handler)
+    /// <summary>
+    /// Runs a button's handler, or while it is not clickable the handler that says why, and traces the
+    /// press with its outcome.
+    /// </summary>
+    internal static void Press(Button button, Action? handler, Action? whenDisabled)
     {
-        if (!button.Interactable)
-        {
-            EmitPress(button, "disabled");
-            return;
-        }
         var outer = (pressing, refusal);
         pressing = true;
         refusal = null;
         try
         {
-            handler?.Invoke();
+            if (button.Interactable)
+            {
+                handler?.Invoke();
+            }
+            else
+            {
+                whenDisabled?.Invoke();
+                refusal ??= "disabled";
+            }
             EmitPress(button, refusal);
         }
         finally

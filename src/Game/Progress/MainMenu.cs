@@ -70,6 +70,10 @@ public sealed class MainMenu : Behaviour
     /// <summary>The best score label on the menu; optional.</summary>
     public Text? bestScoreText;
 
+    /// <summary>What BEST RUN opens, and its score label.</summary>
+    public GameObject? bestRunPopup;
+    public Text? bestRunScoreText;
+
     private int selectedCharacter;
     private bool autopilotPressedPlay;
 
@@ -95,7 +99,19 @@ public sealed class MainMenu : Behaviour
         SceneManager.LoadScene("GamePlay");
     }
 
-    public void OnTopRunButtonClicked() => Click();
+    public void OnTopRunButtonClicked()
+    {
+        Click();
+        if (bestRunScoreText != null) bestRunScoreText.Content = GameManager.bestScore.ToString(CultureInfo.InvariantCulture);
+        PopIn(bestRunPopup);
+    }
+
+    public void OnBestRunCrossClicked()
+    {
+        Click();
+        bestRunPopup?.SetActive(false);
+        isPopupOpen = false;
+    }
 
     public void OnShopButtonClicked()
     {
@@ -209,14 +225,18 @@ public sealed class MainMenu : Behaviour
     public void OnButtonRateUsClicked()
     {
         Click();
-        AppServices.OpenUrl(Settings.GetString(RateUsUrlKey, DefaultRateUsUrl));
+        SayOpened("RATE US", AppServices.OpenUrl(Settings.GetString(RateUsUrlKey, DefaultRateUsUrl)));
     }
 
     public void OnMoreFunClicked()
     {
         Click();
-        AppServices.OpenUrl(Settings.GetString(MoreGamesUrlKey, DefaultMoreGamesUrl));
+        SayOpened("MORE GAMES", AppServices.OpenUrl(Settings.GetString(MoreGamesUrlKey, DefaultMoreGamesUrl)));
     }
+
+    /// <summary>A store link always answers: the page opened in the browser, or there is none to open.</summary>
+    private static void SayOpened(string heading, bool opened) =>
+        MenuMessage.Say(heading, opened ? "The page opens in your web browser." : "There is no page to open for this on this computer.");
 
     public void purchasePilesOfCoins() => Purchase(static p => p.purchasePilesOfCoins());
 

@@ -53,6 +53,7 @@ public static class MainMenuScene
         MissionsPopupBuilder.Build(ui, menu, objectives);
         DailyChallengePopupBuilder.Build(ui, menu, challenge);
         QuitPopupBuilder.Build(ui, menu);
+        BestRunPopupBuilder.Build(ui, menu);
         var video = FreeCoinsPopupBuilder.Build(ui, menu);
         var store = CharacterStoreBuilder.Build(ui, menu, [hud, figures]);
         dim.undimmed = [store];
@@ -69,6 +70,7 @@ public static class MainMenuScene
         PrivacyPopupsBuilder.Build(ui, menu);
         HostObjectsBuilder.Build(hud.Transform);
         ConsentPopupBuilder.Build(ui);
+        MessagePopupBuilder.Build(ui);
         DailyReminderSetup.BuildReminder();
     }
 }
