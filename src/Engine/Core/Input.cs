@@ -51,6 +51,9 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => ReleasedNow[(int)key];
 
+    /// <summary>Some key or pad button went down this frame.</summary>
+    public static bool AnyKeyDown { get; private set; }
+
     /// <summary>Uses up this frame's press of a key: the screen that acted on it keeps it from those beneath.</summary>
     public static void Consume(Key key) => PressedNow[(int)key] = false;
 
@@ -100,6 +103,7 @@ public static class Input
     {
         Array.Clear(PressedNow);
         Array.Clear(ReleasedNow);
+        AnyKeyDown = false;
         PointerDown = false;
         PointerUp = false;
     }
@@ -107,7 +111,7 @@ public static class Input
     private static void ApplyKey(Key key, bool down)
     {
         var i = (int)key;
-        if (down && !Held[i]) PressedNow[i] = true;
+        if (down && !Held[i]) PressedNow[i] = AnyKeyDown = true;
         if (!down && Held[i]) ReleasedNow[i] = true;
         Held[i] = down;
     }

@@ -40,6 +40,9 @@ public static class ContinueOfferBuilder
             TextAlign.Left);
         offer.saveMeBtn = pay.GameObject;
 
+        offer.priceNote = UiKit.Label(panel, "priceNote", UiKit.Top, new Vector2(0f, 752f), new Vector2(900f, 44f), "", 32f,
+            UiPalette.HudCaption);
+
         var video = Choice(panel, "watchVideoBtn", 225f, UiPalette.Purple, UiPalette.PurpleShadow, offer.ADSaveCallBack, "FREE");
         UiKit.Label(UiKit.FaceOf(video), "Detail", UiKit.Top, new Vector2(0f, 100f), new Vector2(400f, 60f), "WATCH VIDEO", 50f, UiPalette.Text);
 
