@@ -16,6 +16,9 @@ public static class UiTrace
 
     public static void Closed(GameObject popup) => Emit("close", popup);
 
+    /// <summary>A popup has finished popping in: its controls stay where they are now.</summary>
+    public static void Ready(GameObject popup) => Emit("ready", popup);
+
     /// <summary>A notice, toast or message the player can read now.</summary>
     public static void Message(string text)
     {
