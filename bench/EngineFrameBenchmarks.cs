@@ -15,7 +15,7 @@ public class EngineFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(new GameDefinition([new SceneDefinition("Bench", Build)], []));
+        host = new HeadlessHost(new GameDefinition([new SceneDefinition("Bench", Build)], static () => { }));
         host.Load("Bench");
         host.Frame(120); // let lists and tables grow to their steady size
     }

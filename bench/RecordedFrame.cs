@@ -4,35 +4,91 @@ using Quorvale.Engine.Rendering;
 
 namespace Quorvale.Bench;
 
-/// <summary>The 3-D geometry of one drawn frame: camera, lights, and per mesh the instances it drew.</summary>
+/// <summary>
+/// The 3-D geometry of one drawn frame: camera, the merged groups drawn with their root poses, per
+/// mesh the instances drawn, and every object in view flattened into world-space triangles (solid and
+/// see-through), which is the fewest calls a frame like it can be drawn in.
+/// </summary>
 public sealed class RecordedFrame
 {
     private readonly List<(Mesh Mesh, bool Opaque, int Start, int Count)> groups = new();
+    private readonly List<(StaticGroup Group, Matrix4x4 Pose)> merged = new();
     private InstanceData[] instances = new InstanceData[4096];
+    private float[] solid = new float[1 << 20], seeThrough = new float[1 << 16];
     private int used;
 
     public Matrix4x4 View { get; private set; }
 
     public Matrix4x4 Projection { get; private set; }
 
+    public Vector3 Eye { get; private set; }
+
     public IReadOnlyList<(Mesh Mesh, bool Opaque, int Start, int Count)> Groups => groups;
+
+    public IReadOnlyList<(StaticGroup Group, Matrix4x4 Pose)> Merged => merged;
 
     public ReadOnlySpan<InstanceData> Instances(int start, int count) => instances.AsSpan(start, count);
 
     public int Triangles { get; private set; }
 
+    /// <summary>Triangles of the fewest-call frame: every object in view, culled one by one.</summary>
+    public int FewestTriangles { get; private set; }
+
+    /// <summary>3-D draw calls the game made for this frame.</summary>
+    public int Calls => groups.Count + merged.Count;
+
+    public ReadOnlySpan<float> Solid => solid.AsSpan(0, SolidFloats);
+
+    public ReadOnlySpan<float> SeeThrough => seeThrough.AsSpan(0, SeeThroughFloats);
+
+    private int SolidFloats { get; set; }
+
+    private int SeeThroughFloats { get; set; }
+
     /// <summary>Takes what the game's renderer drew in its last frame.</summary>
     public void Take(SceneRenderer scene, float aspect)
     {
         groups.Clear();
+        merged.Clear();
         used = 0;
         Triangles = 0;
-        var camera = Camera.Main!;
+        FewestTriangles = 0;
+        SolidFloats = SeeThroughFloats = 0;
+        var camera = Camera.Main;
+        if (camera == null) return;
         var t = camera.Transform;
         View = GlCamera.View(t.Position, t.Forward, t.Up);
+        Eye = t.Position;
         Projection = GlCamera.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        foreach (var group in scene.StaticGroups)
+        {
+            if (!group.Visible || group.VertexCount == 0) continue;
+            var pose = group.Root.Transform.LocalToWorld;
+            merged.Add((group, pose));
+            Triangles += group.VertexCount / 3;
+        }
         foreach (var batch in scene.FrameBatches) Add(batch);
         if (scene.Particles.Count > 0) Add(scene.Particles);
+        FlattenMerged();
+    }
+
+    /// <summary>The parts the merged groups drew, each only if it was in view itself, as a frame of separate objects would show them.</summary>
+    private void FlattenMerged()
+    {
+        var renderers = RenderWorld.AllRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.BackendHandle is not StaticMember { Joined: true } || !r.IsVisible) continue;
+            var material = r.Material!;
+            var kind = MeshKind.Of(r.Mesh!, out var fromKind);
+            var curve = material.GetVector(SceneRenderer.CurveProperty);
+            var surface = new Vector4(material.Emission, material.Unlit ? 1f : 0f, curve.X, curve.Y);
+            var floats = kind.First.Indices.Length * StaticGroup.VertexFloats;
+            MergedVertices.Write(Room(ref solid, SolidFloats, floats), kind.First, fromKind * r.Transform.LocalToWorld, material.Color.ToVector4(), surface);
+            SolidFloats += floats;
+            FewestTriangles += floats / StaticGroup.VertexFloats / 3;
+        }
     }
 
     private void Add(RenderBatch batch)
@@ -43,5 +99,28 @@ public sealed class RecordedFrame
         groups.Add((batch.Mesh, batch.Opaque, used, data.Length));
         used += data.Length;
         Triangles += batch.Mesh.Indices.Length / 3 * data.Length;
+        var floats = batch.Mesh.Indices.Length * StaticGroup.VertexFloats;
+        FewestTriangles += batch.Mesh.Indices.Length / 3 * data.Length;
+        foreach (var instance in data)
+        {
+            var world = Matrix4x4.Transpose(instance.Transform);
+            var surface = instance.Surface;
+            if (batch.Opaque)
+            {
+                MergedVertices.Write(Room(ref solid, SolidFloats, floats), batch.Mesh, world, instance.Color, surface);
+                SolidFloats += floats;
+            }
+            else
+            {
+                MergedVertices.Write(Room(ref seeThrough, SeeThroughFloats, floats), batch.Mesh, world, instance.Color, surface);
+                SeeThroughFloats += floats;
+            }
+        }
+    }
+
+    private static Span<float> Room(ref float[] array, int used, int floats)
+    {
+        if (used + floats > array.Length) Array.Resize(ref array, Math.Max(array.Length * 2, used + floats));
+        return array.AsSpan(used, floats);
     }
 }

@@ -6,7 +6,6 @@ using Quorvale.Desktop.Ui;
 using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
-using Quorvale.Engine.Rendering;
 using Quorvale.Game.Content;
 using Quorvale.Game.Track;
 using Raylib_cs;
@@ -15,27 +14,29 @@ using Mesh = Quorvale.Engine.Rendering.Mesh;
 namespace Quorvale.Bench;
 
 /// <summary>
-/// Needs a display (Xvfb). Plays a seeded autopilot run in a window and, frame by frame, draws
-/// (a) the game's own frame — engine frame, world and widgets — and right after it (b) a raw replay
-/// of the geometry that frame drew: the recorded instances, one instanced call per mesh, through the
-/// same world shader, then the same widgets. Interleaving the two frame by frame keeps a shared
-/// machine's drift out of the ratio. Prints median and p95 of both, their ratio and the draw calls.
+/// Needs a display (Xvfb). Plays a seeded autopilot run, then the main menu, in a window and, frame
+/// by frame, draws (a) the game's own frame (engine frame, world and widgets), then from what that
+/// frame drew (b) the same calls raw, (c) the same picture in the fewest calls (the world flattened
+/// into one solid and one see-through buffer, uploaded outside the timing) and (d) the empty frame
+/// (clear and one label). Interleaving the four frame by frame keeps a shared machine's drift out of
+/// the ratios. Prints median and p95 of each and the ratios a/b, a/c and menu/empty.
 /// </summary>
 public static class RenderBenchmark
 {
     public const string Name = "render";
     private const int Width = 1280, Height = 720;
     private const float WarmUpSeconds = 20f;
+    private const float MenuWarmUpSeconds = 3f;
 
     /// <summary>Arguments after the name: [--frames N] [--seed N].</summary>
     public static int Run(string[] args)
     {
         var frames = 600;
         var seed = 7;
-        for (var i = 0; i + 1 < args.Length; i += 2)
+        for (var i = 0; i < args.Length; i += 2)
         {
-            if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n) && n > 0) frames = n;
-            else if (args[i] == "--seed" && int.TryParse(args[i + 1], out var s)) seed = s;
+            if (i + 1 < args.Length && args[i] == "--frames" && int.TryParse(args[i + 1], out var n) && n > 0) frames = n;
+            else if (i + 1 < args.Length && args[i] == "--seed" && int.TryParse(args[i + 1], out var s)) seed = s;
             else
             {
                 Console.Error.WriteLine($"usage: {Name} [--frames N] [--seed N]");
@@ -64,95 +65,124 @@ public static class RenderBenchmark
 
     private static int Measure(FontAtlas fonts, int frames, int seed)
     {
-        var scene = new SceneRenderer();
-        var ui = new UiRenderer(fonts);
-        var game = new FrameRenderer(scene, ui);
-        var replayShader = new WorldShader();
-        var replayBuffers = new Dictionary<(Mesh, bool), InstanceBuffer>();
+        var bench = new Replays(new SceneRenderer(), new UiRenderer(fonts));
         using var host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Seed = seed, Width = Width, Height = Height });
         Autopilot.Engaged = true;
         host.Load("GamePlay");
         AudioMixer.Recording = false;
         host.RunSeconds(WarmUpSeconds);
-        var recorded = new RecordedFrame();
-        var gameTimes = new double[frames];
-        var replayTimes = new double[frames];
-        long calls = 0, triangles = 0;
-        for (var i = -60; i < frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            World.RenderHook = game.DrawToWindow;
-            Raylib.BeginDrawing();
-            host.Frame();
-            Raylib.EndDrawing();
-            var gameTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            World.RenderHook = null;
-            recorded.Take(scene, Width / (float)Height);
-            start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Replay(recorded, replayShader, replayBuffers, ui);
-            Raylib.EndDrawing();
-            var replayTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (i < 0) continue;
-            gameTimes[i] = gameTime;
-            replayTimes[i] = replayTime;
-            calls += recorded.Groups.Count;
-            triangles += recorded.Triangles;
-        }
-        Report("game frame", gameTimes);
-        Report("raw replay", replayTimes);
-        Console.WriteLine($"ratio game / replay: median {Percentile(gameTimes, 0.5) / Percentile(replayTimes, 0.5):F2}, p95 {Percentile(gameTimes, 0.95) / Percentile(replayTimes, 0.95):F2}");
-        Console.WriteLine($"3-D draw calls per frame: {calls / (double)frames:F1} (game and replay alike); triangles per frame: {triangles / frames}");
+        var run = bench.Sample(host, frames);
+        Autopilot.Engaged = false;
+        host.Load("MainMenu");
+        host.RunSeconds(MenuWarmUpSeconds);
+        var menu = bench.Sample(host, frames);
+        run.Report("run");
+        menu.Report("menu");
+        Console.WriteLine($"ratio menu / empty: median {Ratio(menu.Game, menu.Empty, 0.5):F2}, p95 {Ratio(menu.Game, menu.Empty, 0.95):F2}");
         return 0;
     }
 
-    /// <summary>The recorded world in one instanced call per mesh and pass, then the widgets as the game draws them.</summary>
-    private static void Replay(RecordedFrame frame, WorldShader shader, Dictionary<(Mesh, bool), InstanceBuffer> buffers, UiRenderer ui)
-    {
-        Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(0);
-        shader.SetCamera(frame.View, frame.Projection);
-        var ambient = RenderSettings.AmbientColor;
-        shader.SetAmbient(new Vector3(ambient.R, ambient.G, ambient.B));
-        var lights = Light.All;
-        for (var i = 0; i < 2; i++)
-        {
-            var on = i < lights.Count;
-            var c = on ? lights[i].Color : default;
-            shader.SetLight(i, on ? Vector3.Normalize(lights[i].Transform.Forward) : Vector3.UnitY,
-                on ? new Vector3(c.R, c.G, c.B) * lights[i].Intensity : Vector3.Zero);
-        }
-        var fog = RenderSettings.FogColor;
-        shader.SetFog(RenderSettings.Fog, RenderSettings.FogStart, RenderSettings.FogEnd, new Vector3(fog.R, fog.G, fog.B));
-        Rlgl.EnableShader(shader.Shader.Id);
-        foreach (var pass in new[] { true, false })
-        {
-            if (!pass) Rlgl.DisableDepthMask();
-            foreach (var (mesh, opaque, start, count) in frame.Groups)
-            {
-                if (opaque != pass) continue;
-                if (!buffers.TryGetValue((mesh, opaque), out var buffer)) buffers.Add((mesh, opaque), buffer = new InstanceBuffer());
-                buffer.Upload(frame.Instances(start, count));
-                buffer.Draw(GpuMesh.Of(mesh).Mesh, shader, count);
-            }
-        }
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableShader();
-        Rlgl.SetCullFace(1);
-        Rlgl.DisableDepthTest();
-        ui.Draw(1f);
-    }
+    internal static double Ratio(double[] a, double[] b, double q) => Percentile(a, q) / Percentile(b, q);
 
-    private static void Report(string what, double[] times) =>
-        Console.WriteLine($"{what}: median {Percentile(times, 0.5):F2} ms, p95 {Percentile(times, 0.95):F2} ms over {times.Length} frames");
-
-    private static double Percentile(double[] times, double q)
+    internal static double Percentile(double[] times, double q)
     {
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);
         return sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+    }
+
+    /// <summary>The four frames of each sample, drawn from the same recorded geometry.</summary>
+    private sealed class Replays(SceneRenderer scene, UiRenderer ui)
+    {
+        private readonly FrameRenderer game = new(scene, ui);
+        private readonly WorldShader shader = new();
+        private readonly Dictionary<(Mesh, bool), InstanceBuffer> buffers = new();
+        private readonly MergedBuffer solid = new(), seeThrough = new();
+        private readonly RecordedFrame recorded = new();
+
+        public FrameTimes Sample(HeadlessHost host, int frames)
+        {
+            var times = new FrameTimes(frames);
+            for (var i = -60; i < frames; i++)
+            {
+                World.RenderHook = game.DrawToWindow;
+                var gameTime = Timed(() => host.Frame());
+                World.RenderHook = null;
+                recorded.Take(scene, Width / (float)Height);
+                solid.Upload(recorded.Solid, recorded.Solid.Length, shader);
+                seeThrough.Upload(recorded.SeeThrough, recorded.SeeThrough.Length, shader);
+                var same = Timed(SameCalls);
+                var fewest = Timed(FewestCalls);
+                var empty = Timed(Empty);
+                if (i >= 0) times.Add(i, gameTime, same, fewest, empty, recorded.Calls, recorded.Triangles, recorded.FewestTriangles);
+            }
+            return times;
+        }
+
+        private static double Timed(Action draw)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            draw();
+            Raylib.EndDrawing();
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        /// <summary>The recorded world in the calls the game made: each merged group, one instanced call per mesh and pass; then the widgets.</summary>
+        private void SameCalls()
+        {
+            Begin();
+            foreach (var (group, pose) in recorded.Merged) group.Buffer.Draw(pose);
+            foreach (var pass in new[] { true, false })
+            {
+                if (!pass) Rlgl.DisableDepthMask();
+                foreach (var (mesh, opaque, start, count) in recorded.Groups)
+                {
+                    if (opaque != pass) continue;
+                    if (!buffers.TryGetValue((mesh, opaque), out var buffer)) buffers.Add((mesh, opaque), buffer = new InstanceBuffer());
+                    buffer.Upload(recorded.Instances(start, count));
+                    buffer.Draw(GpuMesh.Of(mesh).Mesh, shader, count);
+                }
+            }
+            End();
+        }
+
+        /// <summary>The recorded world in two calls, solid then see-through; then the widgets.</summary>
+        private void FewestCalls()
+        {
+            Begin();
+            solid.Draw(Matrix4x4.Identity);
+            Rlgl.DisableDepthMask();
+            seeThrough.Draw(Matrix4x4.Identity);
+            End();
+        }
+
+        private static void Empty()
+        {
+            Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
+            Raylib.DrawText("Quorvale Run", 20, 20, 20, Raylib_cs.Color.White);
+        }
+
+        private void Begin()
+        {
+            Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
+            game.Sky.Draw(Width, Height);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(0);
+            shader.SetCamera(recorded.View, recorded.Projection, recorded.Eye);
+            SceneLighting.Apply(shader);
+            Rlgl.EnableShader(shader.Shader.Id);
+        }
+
+        private void End()
+        {
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableShader();
+            Rlgl.SetCullFace(1);
+            Rlgl.DisableDepthTest();
+            ui.Draw(1f);
+        }
     }
 }

@@ -47,6 +47,9 @@ public sealed class CommandLineTests
     [InlineData("--headless --frames 5 --screenshot a.png", "--headless")]
     [InlineData("--windowed --fullscreen", "--fullscreen")]
     [InlineData("--version --seed 3", "--version")]
+    [InlineData("--headless --seed 1 --seed", "--seed")]
+    [InlineData("--headless --input in.txt --input", "--input")]
+    [InlineData("--size 800x600 --size", "--size")]
     public void BadArgumentsExitWithTwoAndOneLineNamingTheProblem(string line, string named)
     {
         var (code, options, output, error) = Run(line.Split(' '));

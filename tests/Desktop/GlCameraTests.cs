@@ -53,7 +53,7 @@ public class GlCameraTests
             camera = go.AddComponent<Camera>();
             go.Transform.Position = new Vector3(x, y, z);
             go.Transform.Rotation = MathUtil.FromEuler(pitch, yaw, 0f);
-        })], []));
+        })], static () => { }));
         host.Load("Cam");
         var t = camera!.Transform;
         var view = GlCamera.View(t.Position, t.Forward, t.Up);

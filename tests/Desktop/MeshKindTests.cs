@@ -67,4 +67,23 @@ public class MeshKindTests
         Assert.Equal(2, stats.AllocatingFrames(8));
         Assert.Equal(1, stats.AllocatingFrames(3));
     }
+
+    /// <summary>The largest window is found wherever it lies, and windows that begin in a scene's first frames are not watched.</summary>
+    [Fact]
+    public void FrameStatsKeepTheLargestSettledWindow()
+    {
+        var stats = new FrameStats();
+        stats.Settle();
+        long total = 0;
+        for (var frame = 1; frame <= 4 * FrameStats.Window; frame++)
+        {
+            if (frame == 300 || frame == 1500 || frame == 1520) total += 1000;
+            if (frame == 2000) stats.Settle();
+            if (frame == 2100) total += 5000;
+            stats.Record(1.0, total);
+        }
+        Assert.Equal(2000, stats.LargestWindowBytes);
+        Assert.Equal(2, stats.LargestWindowAllocatingFrames);
+        Assert.InRange(stats.LargestWindowEnd, 1520, 1500 + FrameStats.Window);
+    }
 }

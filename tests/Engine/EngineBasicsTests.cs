@@ -163,18 +163,13 @@ public class EngineBasicsTests
     }
 
     [Fact]
-    public void FreshProcessStateResetsStaticFieldsToTheirInitialValues()
+    public void WaitForGoesOnOnceTheStateIsReachedAndNamesItWhenNot()
     {
-        StaticSample.Counter = 42;
-        StaticSample.Names.Add("x");
-        StaticState.Reset([typeof(StaticSample).Assembly]);
-        Assert.Equal(7, StaticSample.Counter);
-        Assert.Empty(StaticSample.Names);
-    }
-}
+        using var world = new TestWorld();
+        world.Host.WaitFor("a second of game time", static () => Time.GameSeconds >= 1f, 2f);
+        Assert.InRange(Time.GameSeconds, 1f, 1.02f);
 
-internal static class StaticSample
-{
-    public static int Counter = 7;
-    public static List<string> Names = new();
+        var error = Assert.Throws<TimeoutException>(() => world.Host.WaitFor("the moon", static () => false, 0.5f));
+        Assert.Equal("the moon not reached in 0.5 s", error.Message);
+    }
 }

@@ -122,6 +122,26 @@ public class InputAndWidgetTests
         Assert.False(Input.GetKey(Key.Space));
     }
 
+    [Fact]
+    public void TheLastDeviceIsTheOneLastPressedOrMoved()
+    {
+        using var world = new TestWorld("S", static () => new GameObject("w"));
+        Assert.Equal(InputDevice.Keyboard, Input.LastDevice);
+        var steps = new (Action Use, InputDevice Device)[]
+        {
+            (() => world.Host.Key(Key.GamepadSouth), InputDevice.Gamepad),
+            (() => world.Host.Tap(10f, 10f), InputDevice.Pointer),
+            (() => Input.GamepadStick = new Vector2(0.8f, 0f), InputDevice.Gamepad),
+            (() => world.Host.Key(Key.Space), InputDevice.Keyboard),
+        };
+        foreach (var (use, device) in steps)
+        {
+            use();
+            world.Frame(3);
+            Assert.Equal(device, Input.LastDevice);
+        }
+    }
+
     private sealed class UpWatcher : Behaviour
     {
         public readonly List<int> FramesWithUp = new();

@@ -11,7 +11,7 @@ internal sealed class TestWorld : IDisposable
         var list = new List<SceneDefinition>();
         foreach (var (name, build) in scenes) list.Add(new SceneDefinition(name, build));
         if (list.Count == 0) list.Add(new SceneDefinition("Empty", static () => { }));
-        Host = new HeadlessHost(new GameDefinition(list, []));
+        Host = new HeadlessHost(new GameDefinition(list, static () => { }));
         Host.Load(list[0].Name);
     }
 

@@ -14,7 +14,7 @@ internal sealed class GameFixture : IDisposable
         foreach (var (name, build) in scenes) list.Add(new SceneDefinition(name, build));
         var definition = list.Count == 0
             ? GameContent.Definition
-            : new GameDefinition(list, GameContent.Definition.StatefulAssemblies);
+            : new GameDefinition(list, GameContent.Definition.ResetState);
         Host = new HeadlessHost(definition, new HeadlessOptions { Store = store });
     }
 

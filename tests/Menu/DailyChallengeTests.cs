@@ -1,6 +1,8 @@
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content.Menu;
 using Quorvale.Game.Progress;
+using Quorvale.Tests.Reliability;
+using Quorvale.Tests.Storage;
 using Xunit;
 
 namespace Quorvale.Tests.Menu;
@@ -11,7 +13,7 @@ public class DailyChallengeTests
 
     private static readonly DateTime Day = new(2025, 3, 14, 13, 20, 45);
 
-    private static MenuGame OnDay(DateTime now, MemorySettingsBackend? store = null, int coins = -1)
+    private static MenuGame OnDay(DateTime now, ISettingsBackend? store = null, int coins = -1)
     {
         var game = new MenuGame(store, coins: coins);
         // Set after the host's reset of process state, which would put the real clock back.
@@ -84,6 +86,31 @@ public class DailyChallengeTests
         var next = Challenge(game);
         Assert.Equal(1, next.currentChallenge);
         Assert.DoesNotContain(true, next.IsAlphabetPicked);
+    }
+
+    [Fact]
+    public void AnUnreadableDayKeepsTheDaysWordAndLettersUntilARealNewDay()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("settings.db");
+        using (var first = OnDay(Day, new SqliteSettingsBackend(path)))
+        {
+            first.LoadRun();
+            Challenge(first).UpdateIndexValue(1);
+            first.Store.Dispose();
+        }
+        StoreFile.Execute(path, "UPDATE settings SET int_value = 'yesterday?' WHERE key = 'LastDay'");
+
+        using var game = OnDay(Day, new SqliteSettingsBackend(path));
+        game.LoadRun();
+        var same = Challenge(game);
+        Assert.Equal(0, same.currentChallenge);
+        Assert.Equal([false, true, false], same.IsAlphabetPicked);
+
+        LocalClock.Now = () => Day.AddDays(1).Date.AddMinutes(1);
+        game.LoadRun();
+        Assert.Equal(1, Challenge(game).currentChallenge);
+        game.Store.Dispose();
     }
 
     [Fact]

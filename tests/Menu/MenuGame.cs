@@ -33,7 +33,7 @@ internal sealed class MenuGame : IDisposable
         {
             scenes.Add(scene.Name == "GamePlay" ? new SceneDefinition("GamePlay", BuildLightRun) : scene);
         }
-        return new GameDefinition(scenes, GameContent.Definition.StatefulAssemblies);
+        return new GameDefinition(scenes, GameContent.Definition.ResetState);
     }
 
     private static void BuildLightRun()

@@ -100,4 +100,23 @@ public sealed class SoundAndKeysSettingsTests
         Assert.False(game.Shown(page + "JumpSlot1"));
         Assert.True(game.Shown("SettingsPopup"));
     }
+
+    [Fact]
+    public void APadSlotTakesOnlyAPadButtonAndShowsItsGlyph()
+    {
+        using var game = OpenSettings();
+        game.Click(Box + "KeysButton");
+        const string page = "SettingsPopup/Panel/Body/ControlsPage/";
+        var label = game.Find(page + "JumpPad2/Face/Label").GetComponent<Text>()!;
+        Assert.Equal("(A)", label.Content);
+
+        game.Click(page + "JumpPad2");
+        game.Key(Key.Space);
+        Assert.Equal("press a button", label.Content);
+        game.Key(Key.GamepadNorth);
+
+        Assert.Equal("(Y)", label.Content);
+        Assert.Equal("GamepadUp,GamepadNorth", Settings.GetString("PadJump"));
+        Assert.Equal("Up,W", Settings.GetString("KeysJump", "Up,W"));
+    }
 }

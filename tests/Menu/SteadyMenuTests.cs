@@ -46,7 +46,7 @@ public class SteadyMenuTests
     private static long BareCanvas()
     {
         var scenes = new[] { new SceneDefinition("Bare", static () => new GameObject("Canvas").AddComponent<Canvas>()) };
-        using var host = new HeadlessHost(new GameDefinition(scenes, GameContent.Definition.StatefulAssemblies));
+        using var host = new HeadlessHost(new GameDefinition(scenes, GameContent.Definition.ResetState));
         host.Load("Bare");
         host.Frame(120);
         return Allocated(host);

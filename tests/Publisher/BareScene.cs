@@ -11,7 +11,7 @@ internal static class BareScene
     public static HeadlessHost Start()
     {
         var scene = new SceneDefinition("MainMenu", PersistentObjects.Build);
-        var host = new HeadlessHost(new GameDefinition([scene], GameContent.Definition.StatefulAssemblies));
+        var host = new HeadlessHost(new GameDefinition([scene], GameContent.Definition.ResetState));
         host.Load("MainMenu");
         host.Frame();
         return host;

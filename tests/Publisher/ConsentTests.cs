@@ -31,7 +31,7 @@ public sealed class ConsentTests : IDisposable
             canvas.AddComponent<Canvas>();
             ConsentPopupBuilder.Build(canvas.Transform);
         });
-        host = new HeadlessHost(new GameDefinition([scene], GameContent.Definition.StatefulAssemblies));
+        host = new HeadlessHost(new GameDefinition([scene], GameContent.Definition.ResetState));
         // No network: this machine's own server is reached all the same.
         AppServices.ReachabilityOverride = false;
         PublisherSettings.PrivacyTextLink = server.Url("/policy");

@@ -33,16 +33,23 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Starts the game; standard output is read by the caller through <see cref="Process"/>.</summary>
-    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>
+    /// Starts the game; standard output is read by the caller through <see cref="Process"/>. A
+    /// <paramref name="wrapper"/> command (xvfb-run, unshare) starts it in its place.
+    /// </summary>
+    public static GameProcess Start(
+        IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, IReadOnlyList<string>? wrapper = null)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var command = wrapper ?? [];
+        var start = new ProcessStartInfo(command.Count > 0 ? command[0] : DotnetHost())
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
+        foreach (var part in command.Skip(1)) start.ArgumentList.Add(part);
+        if (command.Count > 0) start.ArgumentList.Add(DotnetHost());
         start.ArgumentList.Add(GameDll);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (environment != null)
@@ -60,9 +67,10 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end and returns its exit code, standard output and standard error.</summary>
-    public static async Task<(int Code, string Output, string Error)> Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    public static async Task<(int Code, string Output, string Error)> Run(
+        IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, IReadOnlyList<string>? wrapper = null)
     {
-        using var game = Start(args, environment);
+        using var game = Start(args, environment, wrapper);
         using var guard = new CancellationTokenSource(Guard);
         var output = await game.Process.StandardOutput.ReadToEndAsync(guard.Token);
         await game.Process.WaitForExitAsync(guard.Token);

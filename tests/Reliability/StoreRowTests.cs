@@ -56,19 +56,30 @@ public sealed class StoreRowTests : IDisposable
     }
 
     [Fact]
-    public void AWriteTheFileRefusesDuringPlayIsLoggedNotTracedAndStopsTheNotice()
+    public void WritesTheFileRefusesHoldInMemoryAreTracedUnkeptAndAllWrittenWhenTheFileTakesWritesAgain()
     {
         var path = dir.File("settings.db");
         Settings.UseFile(path);
         using var trace = new TraceCapture();
         using var log = new LogCapture();
-        // Another program turns the table into something no write fits.
+        // Another program turns the table into something no write fits, as a full disk would.
         StoreFile.Execute(path, "CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'refused'); END");
 
         Settings.SetInt("coins", 5);
+        Settings.SetInt("coins", 6);
+        Settings.SetString("Mission0", "Completed");
 
-        Assert.Empty(trace.Events("store"));
-        Assert.Contains(log.Lines, l => l.Contains("'coins'", StringComparison.Ordinal) && l.Contains("refused", StringComparison.Ordinal));
+        Assert.Equal(6, Settings.GetInt("coins"));
+        Assert.All(trace.Events("store"), e => Assert.False(e.GetProperty("kept").GetBoolean()));
+        Assert.Single(log.Lines, l => l.Contains("'coins'", StringComparison.Ordinal) && l.Contains("refused", StringComparison.Ordinal));
         Assert.NotNull(Settings.UnsavedReason);
+
+        StoreFile.Execute(path, "DROP TRIGGER refuse");
+        Settings.SetInt("BestScore", 40);
+
+        Assert.False(trace.Events("store")[^1].TryGetProperty("kept", out _));
+        Assert.Null(Settings.UnsavedReason);
+        Assert.Equal(6, StoreFile.Coins(path));
+        Assert.Equal("Completed", StoreFile.Scalar(path, "SELECT text_value FROM settings WHERE key = 'Mission0'"));
     }
 }

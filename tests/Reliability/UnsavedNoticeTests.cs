@@ -2,6 +2,7 @@ using Quorvale.Engine.Headless;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content;
+using Quorvale.Game.Progress;
 using Quorvale.Tests.Storage;
 using Xunit;
 
@@ -34,6 +35,31 @@ public sealed class UnsavedNoticeTests
         var stores = trace.Events("store");
         Assert.NotEmpty(stores);
         Assert.All(stores, e => Assert.False(e.GetProperty("kept").GetBoolean()));
+    }
+
+    [Fact]
+    public void SavingThatStopsDuringARunShowsTheBarThereUntilItWorksAgain()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("settings.db");
+        using var host = new HeadlessHost(GameContent.Definition);
+        Settings.UseFile(path);
+        host.Load("GamePlay");
+        host.Frame(2);
+        var bar = host.Find("GamePlayUI/UnsavedBar")!;
+        Assert.False(bar.ActiveInHierarchy);
+
+        StoreFile.Execute(path, "CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'refused'); END");
+        Settings.SetInt("coins", 3);
+        host.Frame();
+        Assert.True(bar.ActiveInHierarchy);
+        Assert.StartsWith(UnsavedNotice.Lead, bar.Transform.Find("Message")!.GameObject.GetComponent<Text>()!.Content, StringComparison.Ordinal);
+
+        StoreFile.Execute(path, "DROP TRIGGER refuse");
+        Settings.SetInt("coins", 4);
+        host.Frame();
+        Assert.False(bar.ActiveInHierarchy);
+        Settings.Reset();
     }
 
     [Fact]

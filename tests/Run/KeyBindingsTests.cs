@@ -17,6 +17,13 @@ public sealed class KeyBindingsTests
         (KeyAction.Pause, Key.P, Key.None),
     ];
 
+    private static readonly (KeyAction Action, Key First, Key Second)[] PadDefaults =
+    [
+        (KeyAction.Jump, Key.GamepadUp, Key.GamepadSouth), (KeyAction.Slide, Key.GamepadDown, Key.None),
+        (KeyAction.TurnLeft, Key.GamepadLeft, Key.None), (KeyAction.TurnRight, Key.GamepadRight, Key.None),
+        (KeyAction.SteerLeft, Key.None, Key.None), (KeyAction.SteerRight, Key.None, Key.None), (KeyAction.Pause, Key.None, Key.None),
+    ];
+
     private static HeadlessHost Fresh(MemorySettingsBackend store)
     {
         var host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Store = store });
@@ -30,6 +37,11 @@ public sealed class KeyBindingsTests
         {
             Assert.Equal(first, KeyBindings.Slot(action, 0));
             Assert.Equal(second, KeyBindings.Slot(action, 1));
+        }
+        foreach (var (action, first, second) in PadDefaults)
+        {
+            Assert.Equal(first, KeyBindings.Slot(action, KeyBindings.FirstPadSlot));
+            Assert.Equal(second, KeyBindings.Slot(action, KeyBindings.FirstPadSlot + 1));
         }
     }
 
@@ -53,6 +65,9 @@ public sealed class KeyBindingsTests
     [InlineData("KeysJump", "Space,Space")]
     [InlineData("KeysJump", "")]
     [InlineData("KeysSlide", "W,S")] // W is jump's: the whole map falls back
+    [InlineData("PadJump", "Space,GamepadSouth")] // a keyboard key in the pad's slots
+    [InlineData("PadPause", "GamepadStart,")] // reserved
+    [InlineData("PadSlide", "GamepadSouth,")] // jump's button: the whole map falls back
     public void DamagedStoredKeysGiveTheDefaultsAndALogLine(string key, string stored)
     {
         var store = new MemorySettingsBackend();
@@ -81,14 +96,18 @@ public sealed class KeyBindingsTests
         {
             Assert.Null(KeyBindings.TryBind(KeyAction.Jump, 0, Key.Space));
             Assert.Null(KeyBindings.TryBind(KeyAction.Pause, 1, Key.Tab));
+            Assert.Null(KeyBindings.TryBind(KeyAction.Slide, KeyBindings.FirstPadSlot + 1, Key.GamepadEast));
         }
         Assert.True(store.TryGetString("KeysJump", out var jump));
         Assert.Equal("Space,W", jump);
+        Assert.True(store.TryGetString("PadSlide", out var slide));
+        Assert.Equal("GamepadDown,GamepadEast", slide);
 
         using var again = Fresh(store);
         Assert.Equal(Key.Space, KeyBindings.Slot(KeyAction.Jump, 0));
         Assert.Equal(Key.W, KeyBindings.Slot(KeyAction.Jump, 1));
         Assert.Equal(Key.Tab, KeyBindings.Slot(KeyAction.Pause, 1));
+        Assert.Equal(Key.GamepadEast, KeyBindings.Slot(KeyAction.Slide, KeyBindings.FirstPadSlot + 1));
     }
 
     [Theory]
@@ -96,7 +115,10 @@ public sealed class KeyBindingsTests
     [InlineData(KeyAction.SteerLeft, 1, Key.W, "already bound to Jump")]
     [InlineData(KeyAction.Pause, 1, Key.Escape, "kept for the game")]
     [InlineData(KeyAction.Pause, 1, Key.F11, "kept for the game")]
-    [InlineData(KeyAction.Jump, 1, Key.GamepadSouth, "kept for the game")]
+    [InlineData(KeyAction.Jump, 1, Key.GamepadSouth, "not a keyboard key")]
+    [InlineData(KeyAction.Jump, 2, Key.Space, "not a pad button")]
+    [InlineData(KeyAction.Pause, 2, Key.GamepadStart, "kept for the game")]
+    [InlineData(KeyAction.Slide, 3, Key.GamepadSouth, "already bound to Jump")]
     public void ARebindToAKeyInUseOrReservedIsRefusedAndChangesNothing(KeyAction action, int slot, Key key, string reason)
     {
         var store = new MemorySettingsBackend();
@@ -108,6 +130,7 @@ public sealed class KeyBindingsTests
         Assert.Contains(reason, refusal);
         AssertDefaultMap();
         Assert.False(store.HasKey("Keys" + action));
+        Assert.False(store.HasKey("Pad" + action));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ internal sealed class RunFixture : IDisposable
             GamePlayScene.BuildInput(GamePlayScene.BuildRunners(Vector3.Zero));
             (track ?? DefaultFloor)();
         });
-        Host = new HeadlessHost(new GameDefinition([scene], GameContent.Definition.StatefulAssemblies),
+        Host = new HeadlessHost(new GameDefinition([scene], GameContent.Definition.ResetState),
             new HeadlessOptions { Width = width, Height = height });
         trace = new TraceCapture();
         Host.Load("Run");

@@ -24,7 +24,7 @@ public class RunSceneTests
         {
             scenes.Add(scene.Name == "GamePlay" ? new SceneDefinition("GamePlay", GamePlayScene.BuildOnStandInTrack) : scene);
         }
-        return new GameDefinition(scenes, GameContent.Definition.StatefulAssemblies);
+        return new GameDefinition(scenes, GameContent.Definition.ResetState);
     }
 
     private static List<JsonElement> RunWithTrace(string inputFile, float seconds, out HeadlessHost host)

@@ -28,7 +28,7 @@ public sealed class ComfortRunTests
         run.Die();
         // The continue offer counts at full speed whatever the run's speed.
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(run.RunUntil(() => run.IsActive(run.Offer.gameOverPopUp), 6f));
+        run.WaitFor("the game-over popup", () => run.IsActive(run.Offer.gameOverPopUp), 6f);
         var mark = run.Host.Find("GamePlayUI/gameOverPopUp/Panel/gameSpeedBadge");
         Assert.Equal(badge != null, run.IsActive(mark));
         if (badge != null) Assert.Equal(badge, mark!.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Content);

@@ -39,7 +39,7 @@ public sealed class ContactTests
                 // The same trap after the jump clip has ended and the runner is down again.
                 var clips = run.Runner.playerFBX!.GetComponent<ClipPlayer>()!;
                 run.Runner.UpSwiped();
-                Assert.True(run.RunUntil(() => !clips.IsPlaying("Jump") && run.Runner.controller!.IsGrounded, 3f));
+                run.WaitFor("a landing after the jump", () => !clips.IsPlaying("Jump") && run.Runner.controller!.IsGrounded, 3f);
                 break;
         }
         // Close enough to touch while the jump is still low.

@@ -26,7 +26,7 @@ public sealed class ContinueOfferTests
         Assert.False(run.IsActive(run.Offer.notEnoughCoin));
         Assert.Equal(150, run.Balance);
 
-        run.RunUntil(() => run.IsActive(run.Offer.gameOverPopUp), 6f);
+        run.WaitFor("the game-over popup", () => run.IsActive(run.Offer.gameOverPopUp), 6f);
         Assert.InRange(Time.GameSeconds - opened, 5.15f, 5.25f);
         Assert.False(run.IsActive(run.Offer.saveMePopUp));
         Assert.Equal("0", RunFlowFixture.TextOf(run.Offer.timerText));
@@ -61,7 +61,7 @@ public sealed class ContinueOfferTests
         using var run = new RunFlowFixture();
         run.Balance = 500;
         run.Die();
-        Assert.True(run.RunUntil(() => RunFlowFixture.TextOf(run.Offer.timerText) == "1", 5f));
+        run.WaitFor("the offer's last second", () => RunFlowFixture.TextOf(run.Offer.timerText) == "1", 5f);
 
         run.Offer.SaveCallBack();
         run.Seconds(1.5f);
@@ -178,7 +178,7 @@ public sealed class ContinueOfferTests
         run.Ahead("Coin", 3f);
         run.Seconds(0.2f);
         run.Die();
-        run.RunUntil(() => run.IsActive(run.Offer.gameOverPopUp), 6f);
+        run.WaitFor("the game-over popup", () => run.IsActive(run.Offer.gameOverPopUp), 6f);
         var balance = run.Balance;
 
         Assert.True(run.Host.Click("GamePlayUI/gameOverPopUp/Panel/Coin2XBtn"));

@@ -33,7 +33,7 @@ public sealed class EndToEndTests
             skipIntro: false);
 
         run.Host.Play(actions);
-        run.RunUntil(() => run.Host.ScriptClock >= 32f, 40f);
+        run.WaitFor("32 s of the input script", () => run.Host.ScriptClock >= 32f, 40f);
 
         Assert.Equal(
             ["None", "Start", "Playing", "GameOver", "Start", "Playing", "GameOver", "Start", "Playing", "GameOver"],

@@ -19,7 +19,7 @@ public sealed class FirstRunLessonTests
     {
         var hazard = run.Ahead(tag, 20f);
         if (corner) hazard.AddComponent<SwipeEnableDisable>();
-        Assert.True(run.RunUntil(() => Prompt(run) == prompt, 1f), $"no prompt \"{prompt}\"");
+        run.WaitFor($"the prompt \"{prompt}\"", () => Prompt(run) == prompt, 1f);
         Assert.Equal(FirstRunLesson.SlowScale, Time.TimeScale);
     }
 
@@ -37,7 +37,7 @@ public sealed class FirstRunLessonTests
         Assert.Equal(1f, Time.TimeScale);
 
         Meet(run, "Trap", FirstRunLesson.JumpPrompt);
-        Assert.True(run.RunUntil(() => run.Runner.controller!.IsGrounded, 1f));
+        run.WaitFor("the ground", () => run.Runner.controller!.IsGrounded, 1f);
         World.FindObjectOfType<SwipeControl>()!.Swiped(SwipeDirection.Up);
         run.Host.Frame();
         Assert.Equal(1f, Time.TimeScale);
@@ -47,7 +47,7 @@ public sealed class FirstRunLessonTests
         // runner is still running a little further on.
         run.Seconds(1f);
         Meet(run, "Untagged", FirstRunLesson.TurnPrompt, corner: true);
-        Assert.True(run.RunUntil(() => Prompt(run) == "", 4f));
+        run.WaitFor("an empty prompt", () => Prompt(run) == "", 4f);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Settings.HasKey(FirstRunLesson.DoneKey));
         run.Seconds(0.6f);
@@ -91,10 +91,10 @@ public sealed class FirstRunLessonTests
         using var run = new RunFlowFixture(beforeLoad: Fresh);
         run.Balance = 500;
         Meet(run, "Untagged", FirstRunLesson.TurnPrompt, corner: true);
-        Assert.True(run.RunUntil(() => Prompt(run) == "", 4f));
+        run.WaitFor("an empty prompt", () => Prompt(run) == "", 4f);
         // The fall off the track's end, just past the corner.
         run.Ahead("Ground", 3f);
-        Assert.True(run.RunUntil(() => GameManager.gameState == RunState.GameOver, 1f));
+        run.WaitFor("game over", () => GameManager.gameState == RunState.GameOver, 1f);
 
         run.Offer.SaveCallBack();
         run.Seconds(0.5f);
@@ -107,7 +107,7 @@ public sealed class FirstRunLessonTests
         using var run = new RunFlowFixture(beforeLoad: Fresh);
         run.Balance = 500;
         Meet(run, "Hurdles", FirstRunLesson.SlidePrompt);
-        Assert.True(run.RunUntil(() => GameManager.gameState == RunState.GameOver, 3f));
+        run.WaitFor("game over", () => GameManager.gameState == RunState.GameOver, 3f);
         run.Host.Frame();
         Assert.Equal("", Prompt(run));
         Assert.Equal(1f, Time.TimeScale);

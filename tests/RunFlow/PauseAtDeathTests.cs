@@ -15,7 +15,7 @@ public sealed class PauseAtDeathTests
         using var run = new RunFlowFixture();
         var hurdle = run.Ahead("Hurdles", 1.5f);
         run.Screen.OnPauseButtonClicked();
-        Assert.True(run.RunUntil(() => GameManager.gameState == RunState.GameOver, 0.25f), "the runner did not die inside the delay");
+        run.WaitFor("death inside the delay", () => GameManager.gameState == RunState.GameOver, 0.25f);
         GameObject.Destroy(hurdle);
 
         run.Seconds(1f);
@@ -23,6 +23,6 @@ public sealed class PauseAtDeathTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(run.IsActive(run.Screen.pausePopup));
         Assert.True(run.IsActive(run.Offer.saveMePopUp));
-        Assert.True(run.RunUntil(() => run.IsActive(run.Offer.gameOverPopUp), 6f), "the offer never ran out");
+        run.WaitFor("the offer's end", () => run.IsActive(run.Offer.gameOverPopUp), 6f);
     }
 }

@@ -10,7 +10,6 @@ using Quorvale.Game.Content.RunScreen;
 using Quorvale.Game.Content.Scenes;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
-using Xunit;
 using RunState = Quorvale.Game.Run.GameState;
 
 namespace Quorvale.Tests.RunFlow;
@@ -33,7 +32,7 @@ internal sealed class RunFlowFixture : IDisposable
     {
         var run = new SceneDefinition("GamePlay", () => BuildRun(obstacles, floor));
         var menu = new SceneDefinition("MainMenu", PersistentObjects.Build);
-        Host = new HeadlessHost(new GameDefinition([menu, run], GameContent.Definition.StatefulAssemblies));
+        Host = new HeadlessHost(new GameDefinition([menu, run], GameContent.Definition.ResetState));
         // Runs here are past the first-run lesson unless a test clears the flag.
         Settings.SetInt(FirstRunLesson.DoneKey, 1);
         beforeLoad?.Invoke();
@@ -79,6 +78,8 @@ internal sealed class RunFlowFixture : IDisposable
 
     public bool RunUntil(Func<bool> condition, float maxSeconds = 10f) => Host.RunUntil(condition, maxSeconds);
 
+    public void WaitFor(string what, Func<bool> condition, float maxSeconds = 10f) => Host.WaitFor(what, condition, maxSeconds);
+
     /// <summary>A trigger across the runner's way <paramref name="distance"/> ahead of it, tall enough to catch a jump.</summary>
     public GameObject Ahead(string tag, float distance = 4f)
     {
@@ -91,7 +92,7 @@ internal sealed class RunFlowFixture : IDisposable
     public void Die()
     {
         var hurdle = Ahead("Hurdles");
-        Assert.True(RunUntil(() => GameManager.gameState == RunState.GameOver, 2f), "the runner did not die");
+        WaitFor("the runner's death", () => GameManager.gameState == RunState.GameOver, 2f);
         GameObject.Destroy(hurdle);
     }
 

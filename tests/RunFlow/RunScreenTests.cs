@@ -20,16 +20,16 @@ public sealed class RunScreenTests
         bool Shown(int i) => run.IsActive(labels[i]?.GameObject);
 
         Assert.False(run.IsActive(run.Screen.pauseButton));
-        run.RunUntil(() => Time.GameSeconds >= 7.1f);
+        run.WaitFor("7.1 s of game time", () => Time.GameSeconds >= 7.1f);
         Assert.True(Shown(2));
-        run.RunUntil(() => Time.GameSeconds >= 8.3f);
+        run.WaitFor("8.3 s of game time", () => Time.GameSeconds >= 8.3f);
         Assert.True(Shown(0));
         Assert.False(Shown(1) || Shown(2));
-        run.RunUntil(() => Time.GameSeconds >= 9.2f);
+        run.WaitFor("9.2 s of game time", () => Time.GameSeconds >= 9.2f);
         Assert.Equal(RunState.None, GameManager.gameState);
         Assert.False(World.FindObjectOfType<SwipeControl>()!.Enabled);
 
-        run.RunUntil(() => GameManager.gameState == RunState.Playing);
+        run.WaitFor("the run's start", () => GameManager.gameState == RunState.Playing);
 
         Assert.InRange(Time.GameSeconds, 9.25f, 9.3f);
         Assert.Equal(["None", "Start", "Playing"], run.Events("state").ConvertAll(e => e.GetProperty("to").GetString()));

@@ -34,7 +34,7 @@ public class SteadyRunTests
             Assert.Equal(RunState.Playing, GameManager.gameState);
         }
         long bare;
-        using (var host = new HeadlessHost(new GameDefinition([new SceneDefinition("Bare", static () => { })], GameContent.Definition.StatefulAssemblies)))
+        using (var host = new HeadlessHost(new GameDefinition([new SceneDefinition("Bare", static () => { })], GameContent.Definition.ResetState)))
         {
             host.Load("Bare");
             host.Frame(120);

@@ -6,7 +6,7 @@ namespace Quorvale.Tests.Sounds;
 
 public class SoundCharacterTests
 {
-    private static readonly string[] Loops = ["BGM_MAIN", "BGM_GAMEOVER", "footSound"];
+    private static readonly string[] Loops = ["BGM_MAIN", "BGM_GAMEOVER", "footSound", "BGM_RUNLAYER"];
 
     public static TheoryData<string, double, double> LengthRanges => new()
     {
@@ -26,6 +26,9 @@ public class SoundCharacterTests
         { "cheerVoice1", 0.45, 0.95 },
         { "cheerVoice2", 0.45, 0.95 },
         { "cheerVoice3", 0.45, 0.95 },
+        { "landSound", 0.1, 0.3 },
+        { "turnWhoosh", 0.3, 0.6 },
+        { "BGM_RUNLAYER", 20.0, 40.0 },
     };
 
     public static TheoryData<string> AllNames => new(SoundNames.All);

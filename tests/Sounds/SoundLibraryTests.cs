@@ -11,6 +11,7 @@ public class SoundLibraryTests
     [
         "BGM_MAIN", "BGM_GAMEOVER", "footSound", "swipeSound", "jumpSound", "slideSound", "coinsSound", "hitSound",
         "buttonClick", "castleGate", "DeathGirl", "DeathBoy", "PowerUpPick", "cheerVoice1", "cheerVoice2", "cheerVoice3",
+        "landSound", "turnWhoosh", "BGM_RUNLAYER",
     ];
 
     public static TheoryData<string, Func<AudioClip>> Properties => new()
@@ -31,6 +32,9 @@ public class SoundLibraryTests
         { "cheerVoice1", () => SoundLibrary.CheerVoice1 },
         { "cheerVoice2", () => SoundLibrary.CheerVoice2 },
         { "cheerVoice3", () => SoundLibrary.CheerVoice3 },
+        { "landSound", () => SoundLibrary.LandSound },
+        { "turnWhoosh", () => SoundLibrary.TurnWhoosh },
+        { "BGM_RUNLAYER", () => SoundLibrary.RunLayer },
     };
 
     public static TheoryData<string> Names => new(ExpectedNames);

@@ -26,7 +26,7 @@ public class CoinMagnetTests
         run.Frames(2);
         Assert.True(coin.moveCoinTowardsPlayer);
 
-        Assert.True(run.Host.RunUntil(() => !powers.isMagnetEnabled, 1f), "the magnet did not end");
+        run.Host.WaitFor("the magnet's end", () => !powers.isMagnetEnabled, 1f);
         Assert.True(Approach(run, coin) > 0.5f, "the coin stopped when the magnet ended");
         Assert.True(coin.moveCoinTowardsPlayer);
 

@@ -60,7 +60,7 @@ public class PowerTimerTests
         Assert.InRange(bars.magnetBar!.FillAmount, 0.45f, 0.55f);
         Assert.Equal(held, bars.ScoreBoosterBar.FillAmount);
 
-        Assert.True(run.RunUntil(() => !powers.isMagnetEnabled, 1.5f), "the magnet did not end");
+        run.WaitFor("the magnet's end", () => !powers.isMagnetEnabled, 1.5f);
         Assert.False(bars.MagnetObject.ActiveSelf);
         Assert.Equal(held, bars.ScoreBoosterBar.FillAmount);
         // From where it stood, at the booster's own rate.
@@ -68,7 +68,7 @@ public class PowerTimerTests
         Assert.InRange(bars.ScoreBoosterBar.FillAmount, held - 0.2f, held - 0.13f);
 
         // The booster ends on its timer, not when its bar runs out.
-        Assert.True(run.RunUntil(() => !powers.isScoreBoostEnabled, 4f), "the booster did not end");
+        run.WaitFor("the booster's end", () => !powers.isScoreBoostEnabled, 4f);
         Assert.InRange(Time.GameSeconds - boosterOn, 5.95f, 6.05f);
         Assert.True(bars.ScoreBoosterBar.FillAmount > 0.2f);
         Assert.False(bars.ScoreBoosterObject.ActiveSelf);

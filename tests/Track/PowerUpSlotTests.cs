@@ -27,7 +27,7 @@ public class PowerUpSlotTests
         Request(run, 1500f);
         Assert.Single(Pickups());
 
-        Assert.True(run.RunUntil(() => !generator.isPowerOnScreen, 11f), "the slot never freed");
+        run.WaitFor("a free power-up slot", () => !generator.isPowerOnScreen, 11f);
         // The ticks count from the scene's start: at once, then every 10 s.
         Assert.InRange(Time.GameSeconds, 9.95f, 10.1f);
         Request(run, 1500f);
@@ -68,14 +68,14 @@ public class PowerUpSlotTests
         PlayerConstants.instance!.magnetPowerDuration = 2f;
         Request(run, 8f, inTheWay: true);
         var pickup = Assert.Single(Pickups());
-        Assert.True(run.RunUntil(() => Gone(pickup), 1f), "the runner did not pick the power-up");
+        run.WaitFor("the power-up's pickup", () => Gone(pickup), 1f);
 
         Request(run, 1500f);
         Assert.Empty(Pickups());
         Assert.True(generator.isPowerOnScreen);
 
         PlayerPowerManager.instance!.EnableMagnet();
-        Assert.True(run.RunUntil(() => !PlayerPowerManager.instance.isMagnetEnabled, 2.5f), "the magnet did not end");
+        run.WaitFor("the magnet's end", () => !PlayerPowerManager.instance.isMagnetEnabled, 2.5f);
         Assert.False(generator.isPowerOnScreen);
         Request(run, 1500f);
         Assert.Single(Pickups());

@@ -3,7 +3,6 @@ using Quorvale.Engine;
 using Quorvale.Engine.Headless;
 using Quorvale.Game.Track;
 using Quorvale.Tests.GameState;
-using Xunit;
 
 namespace Quorvale.Tests.Track;
 
@@ -29,7 +28,7 @@ internal sealed class TrackBuild : IDisposable
     {
         game = new GameFixture(null, ("Track", () => Build(segments, powerUps)));
         Host.Load("Track");
-        Assert.True(Host.RunUntil(() => PlatformManager.instance?.activePaths.Count == segments, 0.2f * segments + 1f), "the track was not built");
+        Host.WaitFor("the built track", () => PlatformManager.instance?.activePaths.Count == segments, 0.2f * segments + 1f);
     }
 
     public HeadlessHost Host => game.Host;

@@ -75,7 +75,7 @@ public class TranslationScriptTests
             recorder = bob.AddComponent<SwingRecorder>();
         });
         game.Host.Load("Swing");
-        Assert.True(game.Host.RunUntil(() => recorder!.Steps.Count >= count, count / 40f), "too few physics steps");
+        game.Host.WaitFor("enough physics steps", () => recorder!.Steps.Count >= count, count / 40f);
         return recorder!.Steps.GetRange(0, count);
     }
 

@@ -9,18 +9,19 @@ public static class InputFile
     public static IReadOnlyList<ScriptedAction>? Load(string? path)
     {
         if (path == null) return [];
-        string text;
+        var errors = new List<string>();
+        IReadOnlyList<ScriptedAction> actions;
         try
         {
-            text = File.ReadAllText(path);
+            // Read as a stream: a huge or endless file (/dev/zero, a pipe) stops at the parser's caps.
+            using var reader = new StreamReader(path);
+            actions = InputScript.Parse(reader, errors);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"error: cannot read input file '{path}': {ex.Message}");
             return null;
         }
-        var errors = new List<string>();
-        var actions = InputScript.Parse(text, errors);
         if (errors.Count == 0) return actions;
         foreach (var e in errors) Console.Error.WriteLine($"error: {path}: {e}");
         return null;

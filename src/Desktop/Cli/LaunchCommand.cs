@@ -66,6 +66,11 @@ public sealed class LaunchCommand
         Description = "timed input actions for a headless run or for --frames",
         HelpName = "FILE",
     };
+    private readonly Option<string?> replay = new("--replay")
+    {
+        Description = "play a recorded run, in a window or --headless, as long as it lasted",
+        HelpName = "FILE",
+    };
     private readonly Option<bool> trace = new("--trace") { Description = "print one JSON event a line on standard output" };
     private readonly Option<bool> log = new("--log") { Description = "keep the engine log on for debugging" };
 
@@ -76,12 +81,17 @@ public sealed class LaunchCommand
         dataDir.Validators.Add(NotEmpty);
         screenshot.Validators.Add(NotEmpty);
         input.Validators.Add(NotEmpty);
+        replay.Validators.Add(NotEmpty);
         Root = new RootCommand("Quorvale Run, a 3-D endless runner.")
         {
             windowed, fullscreen, size, dataDir, seed, host, scene, autopilot,
-            frames, screenshot, headless, seconds, input, trace, log,
+            frames, screenshot, headless, seconds, input, replay, trace, log,
         };
         Root.Validators.Add(CheckCombinations);
+        foreach (var option in Root.Options)
+        {
+            if (option.Arity.MinimumNumberOfValues > 0) option.Validators.Add(EveryTimeWithAValue);
+        }
     }
 
     public RootCommand Root { get; }
@@ -100,6 +110,7 @@ public sealed class LaunchCommand
         Headless = result.GetValue(headless),
         Seconds = result.GetValue(seconds) ?? 60f,
         InputFile = result.GetValue(input),
+        ReplayFile = result.GetValue(replay),
         Trace = result.GetValue(trace),
         KeepLog = result.GetValue(log),
     };
@@ -114,6 +125,14 @@ public sealed class LaunchCommand
         else if (!isHeadless && !hasFrames && result.GetResult(input) != null) result.AddError("--input needs --headless or --frames");
         else if (hasFrames != (result.GetResult(screenshot) != null)) result.AddError("--frames and --screenshot go together");
         else if (isHeadless && hasFrames) result.AddError("--frames renders a window; it cannot be combined with --headless");
+        else if (result.GetResult(replay) != null && (result.GetResult(input) != null || result.GetValue(autopilot)))
+            result.AddError("--replay plays the recording's own input: no --input or --autopilot");
+    }
+
+    // "--seed 1 --seed" would otherwise pass: the parser counts the values, not how often the option was named.
+    private static void EveryTimeWithAValue(OptionResult result)
+    {
+        if (result.IdentifierTokenCount > result.Tokens.Count) result.AddError($"{result.Option.Name} given without its value");
     }
 
     private static void NotEmpty(OptionResult result)

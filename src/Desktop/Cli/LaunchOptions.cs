@@ -23,6 +23,9 @@ public sealed record LaunchOptions
 
     public string? InputFile { get; init; }
 
+    /// <summary>A recorded run to play instead of the game's first scene.</summary>
+    public string? ReplayFile { get; init; }
+
     public bool Trace { get; init; }
 
     public bool Autopilot { get; init; }

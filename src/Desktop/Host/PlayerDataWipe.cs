@@ -1,5 +1,4 @@
 using Quorvale.Engine;
-using Quorvale.Engine.Headless;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
 
@@ -21,7 +20,7 @@ public static class PlayerDataWipe
         Log.Write("SimulatedHost: the player's data was deleted; starting over.");
         SceneManager.Restart(0, () =>
         {
-            StaticState.Reset(GameContent.Definition.StatefulAssemblies);
+            GameContent.ResetState();
             Time.TimeScale = 1f;
             if (storeFile != null) Settings.UseFile(storeFile);
             afterReset?.Invoke();

@@ -7,8 +7,8 @@ namespace Quorvale.Desktop.Input;
 
 /// <summary>
 /// Turns raylib's polled state into engine input events once a frame: key and button edges, the
-/// primary mouse button as the pointer, and gamepad 0. GLFW reports touches as the mouse, so the
-/// pointer path covers touch screens too.
+/// primary mouse button as the pointer, and the connected gamepad used last. GLFW reports touches as
+/// the mouse, so the pointer path covers touch screens too.
 /// </summary>
 public sealed class InputFeeder
 {
@@ -16,6 +16,9 @@ public sealed class InputFeeder
     private readonly KeyEdges keyEdges = new(KeyMap.Keyboard.Length);
     private readonly bool[] tapped = new bool[KeyMap.Keyboard.Length];
     private readonly bool[] buttonsDown = new bool[KeyMap.Gamepad.Length];
+    private readonly ActivePad activePad = new();
+    private readonly bool[] padConnected = new bool[ActivePad.MaxPads];
+    private readonly bool[] padBusy = new bool[ActivePad.MaxPads];
     private bool pointerDown;
     private Vector2 lastPointer = new(float.NaN);
 
@@ -81,24 +84,40 @@ public sealed class InputFeeder
 
     private void PollGamepad()
     {
-        var available = Raylib.IsGamepadAvailable(0);
+        for (var pad = 0; pad < ActivePad.MaxPads; pad++)
+        {
+            padConnected[pad] = Raylib.IsGamepadAvailable(pad);
+            padBusy[pad] = padConnected[pad] && (AnyButtonDown(pad) || Stick(pad) != Vector2.Zero);
+        }
+        var current = activePad.Update(padConnected, padBusy);
         var buttons = KeyMap.Gamepad;
         for (var i = 0; i < buttons.Length; i++)
         {
-            var down = available && Raylib.IsGamepadButtonDown(0, buttons[i].Raylib);
+            var down = current >= 0 && Raylib.IsGamepadButtonDown(current, buttons[i].Raylib);
             if (down == buttonsDown[i]) continue;
             buttonsDown[i] = down;
+            // Start is the pad's back key, as Escape is the keyboard's; queued first, so the pad stays the last device.
+            if (buttons[i].Key == Key.GamepadStart) EngineInput.QueueKey(Key.Escape, down);
             EngineInput.QueueKey(buttons[i].Key, down);
         }
-        if (!available)
+        EngineInput.GamepadStick = current >= 0 ? Stick(current) : Vector2.Zero;
+    }
+
+    private static bool AnyButtonDown(int pad)
+    {
+        foreach (var (button, _) in KeyMap.Gamepad)
         {
-            EngineInput.GamepadStick = Vector2.Zero;
-            return;
+            if (Raylib.IsGamepadButtonDown(pad, button)) return true;
         }
-        var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        return false;
+    }
+
+    private static Vector2 Stick(int pad)
+    {
+        var x = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
         // Raylib's stick y grows downwards; the engine's up is positive.
-        var y = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
+        var y = -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
         var stick = new Vector2(x, y);
-        EngineInput.GamepadStick = stick.LengthSquared() < StickDeadZone * StickDeadZone ? Vector2.Zero : Vector2.Clamp(stick, -Vector2.One, Vector2.One);
+        return stick.LengthSquared() < StickDeadZone * StickDeadZone ? Vector2.Zero : Vector2.Clamp(stick, -Vector2.One, Vector2.One);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvale.Desktop.Audio;
+using Quorvale.Desktop.Cli;
 using Quorvale.Desktop.Fonts;
 using Quorvale.Desktop.Input;
 using Quorvale.Desktop.Rendering;
@@ -66,11 +67,13 @@ public static class DesktopWindow
             AppServices.ScreenshotHandler = QueueScreenshot;
             UpdateScreenSize();
             if (options.Fullscreen) Screen.SetFullScreen(true);
+            SceneManager.Loaded += SettleStats;
             startGame();
             return Loop(options, renderer, input, audio);
         }
         finally
         {
+            SceneManager.Loaded -= SettleStats;
             ReportFrames();
             WindowPreferences.Stop();
             AudioMixer.MusicDuck = 1f;
@@ -125,21 +128,28 @@ public static class DesktopWindow
             Stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
             if (options.Frames > 0 && frames >= options.Frames)
             {
-                if (options.ScreenshotPath != null) ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1);
-                return 0;
+                if (options.ScreenshotPath == null || ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1)) return 0;
+                // The picture was what this run was for: say so even with the log switched off.
+                StandardError.WriteLine($"error: the screenshot {options.ScreenshotPath} could not be saved");
+                return 1;
             }
         }
         return 0;
     }
 
+    private static void SettleStats(string scene) => Stats.Settle();
+
     // One line at the end of a session, so a slow machine or a frame that allocates shows in the log.
     private static void ReportFrames()
     {
-        const int Window = 600;
         if (Stats.Frames < 2) return;
-        var frames = Math.Min(Window, Stats.Frames - 1);
+        var frames = Math.Min(FrameStats.Window, Stats.Frames - 1);
+        var largest = Stats.LargestWindowEnd == 0
+            ? "no settled window yet"
+            : $"{Stats.LargestWindowBytes} bytes (in {Stats.LargestWindowAllocatingFrames} frames, frames {Stats.LargestWindowEnd - FrameStats.Window}-{Stats.LargestWindowEnd})";
         Log.Write($"Frames: {Stats.Frames} drawn; over the last {frames}: median {Stats.MedianMilliseconds(frames):0.0} ms, " +
-                  $"{Stats.AllocatedBytes(frames)} bytes allocated (in {Stats.AllocatingFrames(frames)} frames).");
+                  $"{Stats.AllocatedBytes(frames)} bytes allocated (in {Stats.AllocatingFrames(frames)} frames); " +
+                  $"largest in any {FrameStats.Window}-frame window from {FrameStats.Window} frames after a scene load: {largest}.");
     }
 
     // How long a player waits for the first picture, counted from the start of the process.

@@ -4,9 +4,13 @@ namespace Quorvale.Desktop.Platform;
 public sealed class FrameStats
 {
     public const int Capacity = 4096;
+
+    /// <summary>The length of the windows whose allocation is watched, in frames.</summary>
+    public const int Window = 600;
     private readonly double[] milliseconds = new double[Capacity];
     private readonly long[] allocatedAtEnd = new long[Capacity];
     private double[]? scratch;
+    private int settledFrom;
 
     /// <summary>Frames recorded so far.</summary>
     public int Frames { get; private set; }
@@ -17,7 +21,27 @@ public sealed class FrameStats
         milliseconds[i] = frameMilliseconds;
         allocatedAtEnd[i] = allocatedBytesSoFar;
         Frames++;
+        if (Frames - 1 - Window < settledFrom) return;
+        var bytes = AllocatedBytes(Window);
+        if (bytes <= LargestWindowBytes) return;
+        LargestWindowBytes = bytes;
+        LargestWindowEnd = Frames;
+        LargestWindowAllocatingFrames = AllocatingFrames(Window);
     }
+
+    /// <summary>Most bytes allocated over any <see cref="Window"/> frames of settled play (see <see cref="Settle"/>).</summary>
+    public long LargestWindowBytes { get; private set; }
+
+    /// <summary>The frame that ended that window, counted from 1; 0 when no window has been watched yet.</summary>
+    public int LargestWindowEnd { get; private set; }
+
+    public int LargestWindowAllocatingFrames { get; private set; }
+
+    /// <summary>
+    /// A scene was just loaded: building it allocates, so windows are watched from <see cref="Window"/>
+    /// frames on, as after start-up.
+    /// </summary>
+    public void Settle() => settledFrom = Frames + Window;
 
     /// <summary>Median frame time over the last <paramref name="count"/> frames (fewer if not recorded).</summary>
     public double MedianMilliseconds(int count)

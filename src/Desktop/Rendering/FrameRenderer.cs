@@ -12,10 +12,13 @@ public sealed class FrameRenderer
     {
         this.scene = scene;
         this.ui = ui;
+        Sky = new SkyPass();
         DrawToWindow = DrawWindowFrame;
     }
 
     public SceneRenderer Scene => scene;
+
+    public SkyPass Sky { get; }
 
     /// <summary>Cached delegate for the engine's render hook, so hooking it each frame allocates nothing.</summary>
     public Action DrawToWindow { get; }
@@ -25,6 +28,7 @@ public sealed class FrameRenderer
     {
         Raylib_cs.Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
         if (width <= 0 || height <= 0) return;
+        Sky.Draw(width, height);
         scene.Draw(width / (float)height);
         ui.Draw(uiScale);
     }

@@ -8,7 +8,8 @@ using EngineColor = Quorvale.Engine.Color;
 namespace Quorvale.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3-D world: visible renderers gathered into one batch per mesh kind and pass (solid,
+/// Draws the 3-D world: the unchanging geometry of each root object merged and drawn in one call per
+/// root in sight, the other visible renderers gathered into one batch per mesh kind and pass (solid,
 /// then see-through), each drawn with one instanced call whatever the materials, and all particles as
 /// one batch of small cubes. Nothing is allocated per frame once the batches for the scene's meshes exist.
 /// </summary>
@@ -24,6 +25,7 @@ public sealed class SceneRenderer
     private readonly List<MeshRenderer> preparing = new(1024);
     private readonly Dictionary<RenderBatch, int> planned = new();
     private int preparedObjectCount = -1;
+    private readonly StaticGeometry statics = new();
     private readonly GpuMesh particleCube;
     private readonly RenderBatch particles;
     private Vector4 sceneCurve;
@@ -45,6 +47,9 @@ public sealed class SceneRenderer
 
     public RenderBatch Particles => particles;
 
+    /// <summary>The merged groups; those with <see cref="StaticGroup.Visible"/> set were drawn in the last frame.</summary>
+    public IReadOnlyList<StaticGroup> StaticGroups => statics.Groups;
+
     /// <summary>The sky colour of the main camera, for clearing.</summary>
     public static EngineColor SkyColor => Camera.Main?.ClearColor ?? new EngineColor(0.5f, 0.7f, 0.9f);
 
@@ -63,6 +68,7 @@ public sealed class SceneRenderer
         Rlgl.SetCullFace(CullFront);
         SetFrameUniforms(camera, aspect);
         Rlgl.EnableShader(shader.Shader.Id);
+        BatchesDrawn += statics.Draw();
         DrawBatches(opaque: true);
         DrawParticles();
         // See-through surfaces test against depth but do not hide what lies behind them.
@@ -79,6 +85,7 @@ public sealed class SceneRenderer
         for (var i = 0; i < frameBatches.Count; i++) frameBatches[i].Clear();
         frameBatches.Clear();
         if (World.ObjectCount != preparedObjectCount) PrepareAll();
+        statics.Refresh(shader);
         sceneCurve = Vector4.Zero;
         var curveFound = false;
         var renderers = RenderWorld.AllRenderers;
@@ -88,18 +95,19 @@ public sealed class SceneRenderer
             var mesh = r.Mesh;
             var material = r.Material;
             if (!r.IsVisible || mesh == null || material == null) continue;
-            var color = material.Color;
-            var gpu = GpuMesh.Of(mesh);
-            var batch = BatchOf(gpu, color.A >= 0.999f);
-            if (batch.Count == 0) frameBatches.Add(batch);
             var curve = material.GetVector(CurveProperty);
-            batch.Add(Stretched(gpu, r.Transform.LocalToWorld), color.ToVector4(), material.Emission, material.Unlit, curve);
             if (!curveFound && material.HasVector(CurveProperty))
             {
                 // Materials share one curve; particles follow it so they stay on the bent track.
                 sceneCurve = curve;
                 curveFound = true;
             }
+            if (StaticGeometry.Takes(r)) continue;
+            var color = material.Color;
+            var gpu = GpuMesh.Of(mesh);
+            var batch = BatchOf(gpu, color.A >= 0.999f);
+            if (batch.Count == 0) frameBatches.Add(batch);
+            batch.Add(Stretched(gpu, r.Transform.LocalToWorld), color.ToVector4(), material.Emission, material.Unlit, curve);
         }
     }
 
@@ -122,6 +130,7 @@ public sealed class SceneRenderer
         }
         foreach (var (batch, count) in planned) batch.Reserve(count);
         planned.Clear();
+        statics.Prepare(preparing);
         preparing.Clear();
     }
 
@@ -141,25 +150,8 @@ public sealed class SceneRenderer
         var t = camera.Transform;
         var view = GlCamera.View(t.Position, t.Forward, t.Up);
         var projection = GlCamera.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
-        shader.SetCamera(view, projection);
-        var ambient = RenderSettings.AmbientColor;
-        shader.SetAmbient(new Vector3(ambient.R, ambient.G, ambient.B));
-        var lights = Light.All;
-        for (var i = 0; i < 2; i++)
-        {
-            if (i < lights.Count)
-            {
-                var light = lights[i];
-                var c = light.Color;
-                shader.SetLight(i, Vector3.Normalize(light.Transform.Forward), new Vector3(c.R, c.G, c.B) * light.Intensity);
-            }
-            else
-            {
-                shader.SetLight(i, Vector3.UnitY, Vector3.Zero);
-            }
-        }
-        var fog = RenderSettings.FogColor;
-        shader.SetFog(RenderSettings.Fog, RenderSettings.FogStart, RenderSettings.FogEnd, new Vector3(fog.R, fog.G, fog.B));
+        shader.SetCamera(view, projection, t.Position);
+        SceneLighting.Apply(shader);
     }
 
     private void DrawBatches(bool opaque)

@@ -16,7 +16,15 @@ public static class ScreenshotWriter
         var height = Raylib.GetRenderHeight() * k;
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        try
+        {
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Screenshot: cannot make the folder of {full}: {e.Message}");
+            return false;
+        }
         var target = Raylib.LoadRenderTexture(width, height);
         if (!Raylib.IsRenderTextureValid(target))
         {

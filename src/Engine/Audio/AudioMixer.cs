@@ -53,10 +53,12 @@ public static class AudioMixer
         }
     }
 
-    internal static void Start(AudioSource source, AudioClip clip, float volumeScale, bool main)
+    internal static void Start(AudioSource source, AudioClip clip, float volumeScale, bool main, double fromSeconds = 0)
     {
         var slot = FreeSlot();
-        Voices[slot] = new Voice { Source = source, Clip = clip, VolumeScale = volumeScale, Main = main, Active = true };
+        var length = clip.Samples.Length;
+        var position = length > 0 && fromSeconds > 0 ? fromSeconds * clip.SampleRate % length : 0;
+        Voices[slot] = new Voice { Source = source, Clip = clip, Position = position, VolumeScale = volumeScale, Main = main, Active = true };
         if (Recording)
         {
             Record.Add(new AudioEvent(Time.GameSeconds, source.Name, clip.Name, !main, source.Volume * volumeScale));
@@ -70,6 +72,15 @@ public static class AudioMixer
             if (v.Active && v.Main && v.Source == source) return true;
         }
         return false;
+    }
+
+    internal static double MainPosition(AudioSource source)
+    {
+        foreach (var v in Voices)
+        {
+            if (v.Active && v.Main && v.Source == source) return v.Position / v.Clip!.SampleRate;
+        }
+        return 0;
     }
 
     internal static void StopMain(AudioSource source)

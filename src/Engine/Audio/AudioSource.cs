@@ -26,6 +26,16 @@ public sealed class AudioSource : Behaviour
 
     public void Stop() => AudioMixer.StopMain(this);
 
+    /// <summary>How far into its clip the main voice is, in seconds; 0 when nothing plays.</summary>
+    public double Time => AudioMixer.MainPosition(this);
+
+    /// <summary>Plays the clip from <paramref name="seconds"/> in (wrapped into the clip), so a layer can join a loop in time.</summary>
+    public void PlayFrom(double seconds)
+    {
+        AudioMixer.StopMain(this);
+        if (Clip != null) AudioMixer.Start(this, Clip, 1f, true, seconds);
+    }
+
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip != null) AudioMixer.Start(this, clip, volumeScale, false);

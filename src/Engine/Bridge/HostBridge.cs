@@ -89,6 +89,7 @@ public static class HostBridge
 
     private static void Deliver(in HostMessage message)
     {
+        Input.Tap?.HostMessage(message.ObjectName, message.MethodName, message.Argument);
         var target = GameObject.Find(message.ObjectName);
         if (target == null)
         {

@@ -26,6 +26,7 @@ public static class Input
     private static readonly List<QueuedEvent> Draining = new();
     private static readonly object Gate = new();
     private static int queued;
+    private static Vector2 gamepadStick;
 
     /// <summary>Where the pointer is, in screen pixels (origin top-left).</summary>
     public static Vector2 PointerPosition { get; private set; }
@@ -39,11 +40,28 @@ public static class Input
 
     public static bool PointerUp { get; private set; }
 
-    /// <summary>The left stick of a gamepad, each axis in [-1, 1]; hosts set it every frame.</summary>
-    public static Vector2 GamepadStick { get; set; }
+    /// <summary>The left stick of a gamepad, each axis in [-1, 1]; hosts set it every frame. Moving it makes the pad the last device.</summary>
+    public static Vector2 GamepadStick
+    {
+        get => gamepadStick;
+        set
+        {
+            if (value != Vector2.Zero && gamepadStick == Vector2.Zero) LastDevice = InputDevice.Gamepad;
+            gamepadStick = value;
+        }
+    }
+
+    /// <summary>The device of the last press (a key, a pad button, the pointer) or stick move; the keyboard until then.</summary>
+    public static InputDevice LastDevice { get; private set; }
+
+    /// <summary>Whether a key is a gamepad button rather than a keyboard key.</summary>
+    public static bool IsGamepadButton(Key key) => key >= Key.GamepadSouth;
 
     /// <summary>Scroll wheel notches turned this frame, positive away from the user; hosts set it every frame.</summary>
     public static float ScrollWheel { get; set; }
+
+    /// <summary>Hears each event as the frame takes it; null when nobody listens.</summary>
+    public static IInputTap? Tap { get; set; }
 
     public static bool GetKey(Key key) => Held[(int)key];
 
@@ -90,10 +108,19 @@ public static class Input
             }
         }
         var start = PointerPosition;
+        var tap = Tap;
         foreach (var e in Draining)
         {
-            if (e.IsKey) ApplyKey(e.Key, e.Down);
-            else ApplyPointer(e.Phase, e.Position);
+            if (e.IsKey)
+            {
+                tap?.Key(e.Key, e.Down);
+                ApplyKey(e.Key, e.Down);
+            }
+            else
+            {
+                tap?.Pointer(e.Phase, e.Position);
+                ApplyPointer(e.Phase, e.Position);
+            }
         }
         Draining.Clear();
         PointerDelta = PointerPosition - start;
@@ -111,6 +138,7 @@ public static class Input
     private static void ApplyKey(Key key, bool down)
     {
         var i = (int)key;
+        if (down) LastDevice = IsGamepadButton(key) ? InputDevice.Gamepad : InputDevice.Keyboard;
         if (down && !Held[i]) PressedNow[i] = AnyKeyDown = true;
         if (!down && Held[i]) ReleasedNow[i] = true;
         Held[i] = down;
@@ -122,6 +150,7 @@ public static class Input
         switch (phase)
         {
             case PointerPhase.Down:
+                LastDevice = InputDevice.Pointer;
                 PointerHeld = true;
                 PointerDown = true;
                 break;
@@ -148,7 +177,9 @@ public static class Input
         PointerPosition = Vector2.Zero;
         PointerDelta = Vector2.Zero;
         PointerHeld = false;
-        GamepadStick = Vector2.Zero;
+        gamepadStick = Vector2.Zero;
+        LastDevice = InputDevice.Keyboard;
         ScrollWheel = 0f;
+        Tap = null;
     }
 }

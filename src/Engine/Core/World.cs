@@ -31,12 +31,16 @@ public static class World
     /// <summary>Called during step 7 to draw the frame; the desktop sets it, headless leaves it empty.</summary>
     public static Action? RenderHook { get; set; }
 
+    /// <summary>Called at the start of each frame, before host messages and input are taken: where a replay queues its input.</summary>
+    public static Action? FrameStarting { get; set; }
+
     public static int ObjectCount => Objects.Count;
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public static void Frame(float realDelta)
     {
         AdvanceTime(realDelta);
+        FrameStarting?.Invoke();
         FlushStarts();
         RunFixedSteps();
         Bridge.HostBridge.DeliverPending();
@@ -387,6 +391,7 @@ public static class World
         fixedAccumulator = 0;
         CurrentScene = 0;
         RenderHook = null;
+        FrameStarting = null;
         DelayedCalls.Reset();
         Routines.Reset();
         Time.Reset();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Bridge;
@@ -20,7 +21,7 @@ public sealed class HeadlessHost : IDisposable
         this.game = game;
         options ??= new HeadlessOptions();
         EngineState.Reset();
-        StaticState.Reset(game.StatefulAssemblies);
+        game.ResetState();
         Settings.Backend = options.Store ?? new MemorySettingsBackend();
         Screen.Width = options.Width;
         Screen.Height = options.Height;
@@ -68,6 +69,18 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < cap && Time.GameTime + 1e-6 < target && !(stop?.Invoke() ?? false); i++) Frame();
     }
 
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds, for at most <paramref name="maxSeconds"/> of
+    /// frames; throws "<paramref name="what"/> not reached in n s" when it never does, so a test cannot
+    /// go on without the state it waited for.
+    /// </summary>
+    public void WaitFor(string what, Func<bool> condition, float maxSeconds)
+    {
+        if (!RunUntil(condition, maxSeconds))
+            throw new TimeoutException(string.Create(CultureInfo.InvariantCulture, $"{what} not reached in {maxSeconds:0.##} s"));
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds, for at most <paramref name="maxSeconds"/>; whether it did. For a wait whose either outcome is expected; otherwise use <see cref="WaitFor"/>.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds)
     {
         var frames = (int)(maxSeconds / FrameTime);
@@ -116,7 +129,7 @@ public sealed class HeadlessHost : IDisposable
         Log.Written -= LogLines.Add;
         HostBridge.Called -= OnHostCalled;
         EngineState.Reset();
-        StaticState.Reset(game.StatefulAssemblies);
+        game.ResetState();
     }
 
     private void OnHostCalled(string method, string[] args) => HostCalls.Add((method, args));

@@ -14,30 +14,78 @@ public static class InputScript
         ["click"] = 1, ["key"] = 1, ["keydown"] = 1, ["keyup"] = 1, ["host"] = 3,
     };
 
-    public static IReadOnlyList<ScriptedAction> Parse(string text, List<string> errors)
+    /// <summary>The most characters a file may hold (16 MiB of plain text); reading stops beyond it.</summary>
+    public const int MaxCharacters = 16 * 1024 * 1024;
+
+    /// <summary>The longest line read; a longer one stops the reading, so an endless line never fills the memory.</summary>
+    public const int MaxLineLength = 4096;
+
+    /// <summary>Reading gives up after this many bad lines: a file of nothing but bad lines says so in a screenful.</summary>
+    public const int MaxErrors = 20;
+
+    public static IReadOnlyList<ScriptedAction> Parse(string text, List<string> errors) => Parse(new StringReader(text), errors);
+
+    /// <summary>
+    /// Reads the actions line by line, never more than <see cref="MaxCharacters"/> nor a line longer than
+    /// <see cref="MaxLineLength"/>. Actions come in time order; those of one time keep their file order.
+    /// </summary>
+    public static IReadOnlyList<ScriptedAction> Parse(TextReader reader, List<string> errors)
     {
         var actions = new List<ScriptedAction>();
-        var lines = text.Split('\n');
-        for (var i = 0; i < lines.Length; i++)
+        var line = new char[MaxLineLength];
+        var total = 0L;
+        var number = 0;
+        var firstError = errors.Count;
+        while (errors.Count - firstError < MaxErrors)
         {
-            var line = StripComment(lines[i]).Trim();
-            if (line.Length == 0) continue;
-            var parts = Tokenize(line);
-            if (parts.Count < 2 || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || time < 0)
+            number++;
+            var length = 0;
+            int c;
+            while ((c = reader.Read()) >= 0 && c != '\n')
             {
-                errors.Add($"line {i + 1}: expected '<seconds> <action> ...': {line}");
-                continue;
+                if (++total > MaxCharacters)
+                {
+                    errors.Add($"line {number}: the file is longer than {MaxCharacters / (1024 * 1024)} MiB");
+                    return Sorted(actions);
+                }
+                if (length == MaxLineLength)
+                {
+                    errors.Add($"line {number}: longer than {MaxLineLength} characters");
+                    return Sorted(actions);
+                }
+                line[length++] = (char)c;
             }
-            var verb = parts[1].ToLowerInvariant();
-            var args = parts.GetRange(2, parts.Count - 2);
-            var problem = Check(verb, args);
-            if (problem != null)
-            {
-                errors.Add($"line {i + 1}: {problem}: {line}");
-                continue;
-            }
-            actions.Add(new ScriptedAction(time, verb, args, i + 1));
+            if (c >= 0) total++;
+            ParseLine(new string(line, 0, length), number, actions, errors);
+            if (c < 0) return Sorted(actions);
         }
+        errors.Add($"line {number}: {MaxErrors} bad lines; the rest of the file is not read");
+        return Sorted(actions);
+    }
+
+    private static void ParseLine(string raw, int number, List<ScriptedAction> actions, List<string> errors)
+    {
+        var line = StripComment(raw).Trim();
+        if (line.Length == 0) return;
+        var parts = Tokenize(line);
+        if (parts.Count < 2 || !TryParseNumber(parts[0], out var time) || time < 0)
+        {
+            errors.Add($"line {number}: expected '<seconds> <action> ...': {line}");
+            return;
+        }
+        var verb = parts[1].ToLowerInvariant();
+        var args = parts.GetRange(2, parts.Count - 2);
+        var problem = Check(verb, args);
+        if (problem != null)
+        {
+            errors.Add($"line {number}: {problem}: {line}");
+            return;
+        }
+        actions.Add(new ScriptedAction(time, verb, args, number));
+    }
+
+    private static List<ScriptedAction> Sorted(List<ScriptedAction> actions)
+    {
         actions.Sort(static (a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.LineNumber.CompareTo(b.LineNumber));
         return actions;
     }
@@ -50,7 +98,7 @@ public static class InputScript
         {
             case "swipe" when !IsDirection(args[0]):
                 return "swipe direction must be up, down, left or right";
-            case "hold" when (args[0] != "left" && args[0] != "right") || !IsNumber(args[1]):
+            case "hold" when (args[0] != "left" && args[0] != "right") || !TryParseNumber(args[1], out var seconds) || seconds < 0:
                 return "hold takes left|right and seconds";
             case "tap" or "press" or "release" or "move" when !IsNumber(args[0]) || !IsNumber(args[1]):
                 return "position must be two numbers";
@@ -78,7 +126,11 @@ public static class InputScript
 
     private static bool IsDirection(string s) => s is "up" or "down" or "left" or "right";
 
-    private static bool IsNumber(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+    private static bool IsNumber(string s) => TryParseNumber(s, out _);
+
+    // NaN and infinity parse as floats but name no time, length or position.
+    private static bool TryParseNumber(string s, out float value) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
     private static string StripComment(string line)
     {

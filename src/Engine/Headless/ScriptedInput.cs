@@ -13,7 +13,8 @@ public sealed class ScriptedInput
 {
     private const float SwipeLength = 300f;
     private const float TwoFrames = 2f / 60f;
-    private readonly List<(float Time, Action Fire)> timeline = new();
+    private readonly List<(float Time, int Order, Action Fire)> timeline = new();
+    private int scheduled;
 
     public static Vector2 ToScreen(float referenceX, float referenceY) =>
         new(referenceX * Screen.Width / Canvas.ReferenceWidth, referenceY * Screen.Height / Canvas.ReferenceHeight);
@@ -22,7 +23,9 @@ public sealed class ScriptedInput
     public void Play(IReadOnlyList<ScriptedAction> actions)
     {
         foreach (var a in actions) Schedule(a);
-        timeline.Sort(static (x, y) => x.Time.CompareTo(y.Time));
+        // List.Sort is not stable: actions of one time keep the order they were scheduled in by their number,
+        // so that lines added to a file never reorder the ones before them.
+        timeline.Sort(static (x, y) => x.Time != y.Time ? x.Time.CompareTo(y.Time) : x.Order.CompareTo(y.Order));
     }
 
     /// <summary>Fires every scheduled action due by <paramref name="clock"/>, in time order.</summary>
@@ -116,7 +119,7 @@ public sealed class ScriptedInput
         }
     }
 
-    private void At(float time, Action fire) => timeline.Add((time, fire));
+    private void At(float time, Action fire) => timeline.Add((time, scheduled++, fire));
 
     private static float Number(string s) => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
 

@@ -6,7 +6,10 @@ namespace Quorvale.Engine.Rendering;
 /// </summary>
 internal static class EffectRandom
 {
-    private static uint state = 0x9E3779B9u;
+    private const uint FirstState = 0x9E3779B9u;
+    private static uint state = FirstState;
+
+    internal static void Reset() => state = FirstState;
 
     public static float Next()
     {

@@ -7,11 +7,14 @@ public sealed class Material
 {
     private static int nextId;
     private readonly Dictionary<string, Vector4> vectors = new();
+    private Color color;
+    private bool unlit;
+    private float emission;
 
     public Material(string name, Color color)
     {
         Name = name;
-        Color = color;
+        this.color = color;
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -19,15 +22,34 @@ public sealed class Material
 
     public int Id { get; }
 
-    public Color Color { get; set; }
+    /// <summary>Bumped on every change, so a renderer that keeps a copy of the surface knows it is stale.</summary>
+    public int Version { get; private set; }
+
+    public Color Color
+    {
+        get => color;
+        set { color = value; Version++; }
+    }
 
     /// <summary>Drawn at full colour, ignoring lights (signs, glowing pickups).</summary>
-    public bool Unlit { get; set; }
+    public bool Unlit
+    {
+        get => unlit;
+        set { unlit = value; Version++; }
+    }
 
     /// <summary>Added light, for pickups that should shine.</summary>
-    public float Emission { get; set; }
+    public float Emission
+    {
+        get => emission;
+        set { emission = value; Version++; }
+    }
 
-    public void SetVector(string name, Vector4 value) => vectors[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        vectors[name] = value;
+        Version++;
+    }
 
     public Vector4 GetVector(string name) => vectors.TryGetValue(name, out var v) ? v : Vector4.Zero;
 

@@ -12,6 +12,9 @@ public sealed class MeshRenderer : Behaviour
 
     public Material? Material { get; set; }
 
+    /// <summary>What the drawing backend keeps about this renderer (its place in merged geometry).</summary>
+    public object? BackendHandle { get; set; }
+
     /// <summary>
     /// Inside the main camera's view as it was at the last render step. Worked out when asked, once per
     /// view, so that a frame where nobody asks (a headless run) culls nothing.

@@ -55,6 +55,19 @@ public sealed class ParticleEmitter : Behaviour
         if (AliveCount == Capacity) spawnDebt = 0;
     }
 
+    /// <summary>
+    /// Throws out <paramref name="count"/> sparks at once (as many as there is room for), emitting or not,
+    /// each also moving with <paramref name="carry"/>: a burst from something moving travels along with it.
+    /// </summary>
+    public void Burst(int count, Vector3 carry = default)
+    {
+        for (var i = 0; i < count && AliveCount < Capacity; i++)
+        {
+            Spawn();
+            velocities[AliveCount - 1] += carry;
+        }
+    }
+
     private void Age(float dt)
     {
         for (var i = 0; i < AliveCount; i++)

@@ -58,5 +58,6 @@ public static class RenderWorld
         RenderSettings.Reset();
         Camera.Reset();
         Light.Reset();
+        EffectRandom.Reset();
     }
 }

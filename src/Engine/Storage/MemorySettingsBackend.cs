@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Quorvale.Engine.Storage;
 
 /// <summary>A settings store that lives only as long as the process; for tests and as the default.</summary>
-public sealed class MemorySettingsBackend : ISettingsBackend
+public sealed class MemorySettingsBackend : ISettingsBackend, ISettingsSnapshot
 {
     private readonly SettingsTable table;
 
@@ -13,6 +13,8 @@ public sealed class MemorySettingsBackend : ISettingsBackend
     internal MemorySettingsBackend(SettingsTable readable) => table = readable;
 
     public bool IsDurable => false;
+
+    IEnumerable<KeyValuePair<string, SettingValue>> ISettingsSnapshot.Entries => table.Entries;
 
     public bool HasKey(string key) => table.HasKey(key);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 
 namespace Quorvale.Engine.Storage;
 
@@ -9,6 +10,7 @@ namespace Quorvale.Engine.Storage;
 public static class Settings
 {
     private static ISettingsBackend backend = new MemorySettingsBackend();
+    private static (ISettingsBackend Backend, string? Unsaved)? lent;
 
     /// <summary>Where values go; a fresh in-memory store until the program picks a file.</summary>
     public static ISettingsBackend Backend
@@ -17,6 +19,7 @@ public static class Settings
         set
         {
             backend = value ?? throw new ArgumentNullException(nameof(value));
+            unreadableRead.Clear();
             FilePath = null;
             UnsavedReason = null;
         }
@@ -27,6 +30,9 @@ public static class Settings
     /// disk unless <see cref="ISettingsBackend.IsDurable"/> of the backend says otherwise.
     /// </summary>
     public static event Action<string, string>? Written;
+
+    /// <summary>Raised when saving stops during play, or starts again: <see cref="UnsavedReason"/> says which.</summary>
+    public static event Action? SavingChanged;
 
     /// <summary>Raised after <see cref="DeleteAll"/>.</summary>
     public static event Action? Cleared;
@@ -58,6 +64,7 @@ public static class Settings
         }
         var previous = backend;
         backend = next;
+        unreadableRead.Clear();
         FilePath = Path.GetFullPath(filePath);
         UnsavedReason = unsaved;
         DisposeQuietly(previous);
@@ -81,7 +88,7 @@ public static class Settings
         try
         {
             if (backend.TryGetInt(key, out var value)) return value;
-            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, defaultValue.ToString(CultureInfo.InvariantCulture));
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadableRead(key, problem, defaultValue.ToString(CultureInfo.InvariantCulture));
             return defaultValue;
         }
         catch (Exception e)
@@ -96,7 +103,7 @@ public static class Settings
         try
         {
             if (backend.TryGetFloat(key, out var value)) return value;
-            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, defaultValue.ToString(CultureInfo.InvariantCulture));
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadableRead(key, problem, defaultValue.ToString(CultureInfo.InvariantCulture));
             return defaultValue;
         }
         catch (Exception e)
@@ -111,7 +118,7 @@ public static class Settings
         try
         {
             if (backend.TryGetString(key, out var value)) return value;
-            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadable(key, problem, $"'{defaultValue}'");
+            if (backend.TryTakeUnreadable(key, out var problem)) TellUnreadableRead(key, problem, $"'{defaultValue}'");
             return defaultValue;
         }
         catch (Exception e)
@@ -130,10 +137,11 @@ public static class Settings
         }
         catch (Exception e)
         {
-            FailWrite(key, e);
-            return;
+            if (!FailWrite(key, e)) return;
         }
+        // Formatted only for a listener: a set during play allocates nothing.
         Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
+        AfterWrite(key);
     }
 
     public static void SetFloat(string key, float value)
@@ -145,10 +153,11 @@ public static class Settings
         }
         catch (Exception e)
         {
-            FailWrite(key, e);
-            return;
+            if (!FailWrite(key, e)) return;
         }
+        // Formatted only for a listener: a set during play allocates nothing.
         Written?.Invoke(key, value.ToString(CultureInfo.InvariantCulture));
+        AfterWrite(key);
     }
 
     public static void SetString(string key, string value)
@@ -161,10 +170,10 @@ public static class Settings
         }
         catch (Exception e)
         {
-            FailWrite(key, e);
-            return;
+            if (!FailWrite(key, e)) return;
         }
         Written?.Invoke(key, value);
+        AfterWrite(key);
     }
 
     public static void DeleteKey(string key)
@@ -175,7 +184,7 @@ public static class Settings
         }
         catch (Exception e)
         {
-            Fail("delete", key, e);
+            FailWrite(key, e);
         }
     }
 
@@ -216,27 +225,104 @@ public static class Settings
         return true;
     }
 
+    /// <summary>Every key the store holds, sorted by key; empty for a backend that cannot list its keys.</summary>
+    public static List<StoredSetting> Snapshot()
+    {
+        var keys = new List<StoredSetting>();
+        if (backend is not ISettingsSnapshot listed) return keys;
+        foreach (var (key, value) in listed.Entries) keys.Add(StoredSetting.Of(key, value));
+        keys.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return keys;
+    }
+
+    /// <summary>True while a stand-in store takes the game's reads and writes (<see cref="UseSandbox"/>).</summary>
+    public static bool InSandbox => lent != null;
+
+    /// <summary>
+    /// Puts a stand-in store in place and keeps the real one open aside, untouched, until
+    /// <see cref="EndSandbox"/>: what the game writes meanwhile lands in the stand-in only.
+    /// </summary>
+    public static void UseSandbox(ISettingsBackend sandbox)
+    {
+        ArgumentNullException.ThrowIfNull(sandbox);
+        if (lent == null) lent = (backend, UnsavedReason);
+        else DisposeQuietly(backend);
+        backend = sandbox;
+        UnsavedReason = null;
+    }
+
+    /// <summary>Back to the real store; the stand-in and what was written into it are dropped.</summary>
+    public static void EndSandbox()
+    {
+        if (lent is not { } real) return;
+        lent = null;
+        DisposeQuietly(backend);
+        backend = real.Backend;
+        UnsavedReason = real.Unsaved;
+    }
+
     /// <summary>Back to a fresh in-memory store with no listeners. The old backend is closed.</summary>
     public static void Reset()
     {
+        if (lent is { } real) DisposeQuietly(real.Backend);
+        lent = null;
         var previous = backend;
         backend = new MemorySettingsBackend();
+        unreadableRead.Clear();
         UnsavedReason = null;
         FilePath = null;
         Written = null;
+        SavingChanged = null;
         Cleared = null;
         DisposeQuietly(previous);
     }
+
+    /// <summary>
+    /// Whether a read of <paramref name="key"/> found a row that could not be read, nothing set since: the
+    /// default it returned stands for a value that is unknown, not for one that was never stored.
+    /// </summary>
+    public static bool IsUnreadable(string key) => unreadableRead.Contains(key);
+
+    // Keys whose last read met an unreadable row; a set or a new store forgets them.
+    private static readonly HashSet<string> unreadableRead = new(StringComparer.Ordinal);
 
     /// <summary>A key whose stored row was skipped: says which value stands in for it.</summary>
     private static void TellUnreadable(string key, string problem, string used) =>
         Log.Write($"Settings: '{key}' could not be read ({problem}); using {used}.");
 
-    /// <summary>A write the file refused: logged, never traced as stored, and the menu will say saving has stopped.</summary>
-    private static void FailWrite(string key, Exception e)
+    private static void TellUnreadableRead(string key, string problem, string used)
     {
-        Fail("write", key, e);
-        if (backend is SqliteSettingsBackend file) UnsavedReason ??= SettingsStoreUnwritableException.ReasonFor(e, file.FilePath);
+        unreadableRead.Add(key);
+        TellUnreadable(key, problem, used);
+    }
+
+    /// <summary>
+    /// A write the file refused: the value holds in memory and waits for the file. Logged when saving
+    /// stops, not at every coin after; the player is told through <see cref="SavingChanged"/>.
+    /// </summary>
+    /// <returns>Whether the value holds in memory, so that the game may go on as if it were stored.</returns>
+    private static bool FailWrite(string key, Exception e)
+    {
+        if (backend is not SqliteSettingsBackend file || e is not (SqliteException or IOException or UnauthorizedAccessException))
+        {
+            Fail("write", key, e);
+            return false;
+        }
+        if (UnsavedReason != null) return true;
+        UnsavedReason = SettingsStoreUnwritableException.ReasonFor(e, file.FilePath);
+        Log.Write($"Settings: could not write '{key}': {e.GetType().Name}: {e.Message}; playing on from memory until the store takes writes again.");
+        SavingChanged?.Invoke();
+        return true;
+    }
+
+    // Listeners were told first: the trace marks that write by what the backend held then, on disk or waiting in memory.
+    private static void AfterWrite(string key)
+    {
+        unreadableRead.Remove(key);
+        if (UnsavedReason == null || backend is not SqliteSettingsBackend { IsDurable: true }) return;
+        UnsavedReason = null;
+        Log.Write("Settings: the store takes writes again; everything unsaved is written.");
+        SavingChanged?.Invoke();
     }
 
     private static void Fail(string what, string key, Exception e) =>

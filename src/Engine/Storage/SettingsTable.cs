@@ -12,6 +12,9 @@ internal sealed class SettingsTable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every readable key with its value, in no particular order.</summary>
+    public IEnumerable<KeyValuePair<string, SettingValue>> Entries => values;
+
     public bool TryGetInt(string key, out int value)
     {
         if (values.TryGetValue(key, out var v) && v.Kind == SettingKind.Int)
@@ -43,6 +46,14 @@ internal sealed class SettingsTable
         }
         value = null;
         return false;
+    }
+
+    public bool TryGet(string key, out SettingValue value) => values.TryGetValue(key, out value);
+
+    /// <summary>Adds every key that has a value to <paramref name="keys"/>.</summary>
+    public void AddKeysTo(HashSet<string> keys)
+    {
+        foreach (var key in values.Keys) keys.Add(key);
     }
 
     public void Set(string key, SettingValue value)

@@ -8,8 +8,11 @@ namespace Quorvale.Engine.Storage;
 /// Settings kept in one SQLite file. Every set is its own committed statement, so a value that
 /// was set is on disk even if the process is killed right after. Reads come from a copy in
 /// memory loaded at open, so reading during play never touches the file. Main thread only.
+/// A set the file refuses (a full disk) still holds in memory and is written at the next set that
+/// succeeds; a file deleted under the running game is noticed at the next set and made again
+/// with everything in it.
 /// </summary>
-public sealed class SqliteSettingsBackend : ISettingsBackend
+public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
 {
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS settings (" +
@@ -22,6 +25,9 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         "real_value = excluded.real_value, text_value = excluded.text_value";
 
     private readonly SettingsTable cache = new();
+
+    // Keys set or deleted in memory whose row the file has not taken yet.
+    private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
     private SqliteConnection connection = null!;
     private SqliteCommand upsert = null!;
     private SqliteParameter upsertKey = null!;
@@ -34,6 +40,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
     private SqliteCommand deleteAll = null!;
     private SqliteNumberWrite? numberWrite;
     private bool disposed;
+    private bool connected;
 
     /// <summary>
     /// Opens or creates the store. A file that is not a readable store is set aside and a fresh one
@@ -64,7 +71,10 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
     /// <summary>The absolute path of the store file.</summary>
     public string FilePath { get; }
 
-    public bool IsDurable => true;
+    /// <summary>False while a set is waiting for the file to take writes again.</summary>
+    public bool IsDurable => unsaved.Count == 0;
+
+    IEnumerable<KeyValuePair<string, SettingValue>> ISettingsSnapshot.Entries => cache.Entries;
 
     public bool TryTakeUnreadable(string key, [NotNullWhen(true)] out string? problem) => cache.TryTakeUnreadable(key, out problem);
 
@@ -76,37 +86,22 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
 
     public bool TryGetString(string key, [NotNullWhen(true)] out string? value) => cache.TryGetString(key, out value);
 
-    public void SetInt(string key, int value)
-    {
-        if (!TryWriteNumber(key, SettingKind.Int, value, 0, false)) Write(key, SettingKind.Int, value, DBNull.Value, DBNull.Value);
-        cache.Set(key, SettingValue.OfInt(value));
-    }
+    public void SetInt(string key, int value) => Set(key, SettingValue.OfInt(value));
 
-    public void SetFloat(string key, float value)
-    {
-        // SQLite stores NaN as NULL; reading a NULL float back as NaN keeps the round trip.
-        if (float.IsNaN(value) || !TryWriteNumber(key, SettingKind.Float, 0, value, true))
-        {
-            object real = float.IsNaN(value) ? DBNull.Value : (double)value;
-            Write(key, SettingKind.Float, DBNull.Value, real, DBNull.Value);
-        }
-        cache.Set(key, SettingValue.OfFloat(value));
-    }
+    public void SetFloat(string key, float value) => Set(key, SettingValue.OfFloat(value));
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, SettingKind.String, DBNull.Value, DBNull.Value, value);
-        cache.Set(key, SettingValue.OfString(value));
+        Set(key, SettingValue.OfString(value));
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfDisposed();
-        deleteKey.Value = key;
-        delete.ExecuteNonQuery();
         cache.Remove(key);
+        Save(key);
     }
 
     public void DeleteAll()
@@ -114,26 +109,107 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         ThrowIfDisposed();
         deleteAll.ExecuteNonQuery();
         cache.Clear();
+        unsaved.Clear();
     }
 
+    /// <summary>Closes the file; one deleted since the last set is made again first, so closing loses nothing.</summary>
     public void Dispose()
     {
         if (disposed) return;
+        try
+        {
+            if (unsaved.Count > 0 || (connected && !File.Exists(FilePath))) Save(null);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Settings: {unsaved.Count} value(s) could not be written before closing the store: {e.Message}");
+        }
         disposed = true;
         CloseQuietly();
     }
 
-    private bool TryWriteNumber(string key, SettingKind kind, int intValue, double realValue, bool isReal)
+    // The game plays on from memory whatever the file does: the value is in the cache before the file is asked.
+    private void Set(string key, SettingValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfDisposed();
-        return numberWrite != null && numberWrite.TryWrite(key, kind, intValue, realValue, isReal);
+        cache.Set(key, value);
+        Save(key);
     }
+
+    /// <summary>Writes the row of <paramref name="key"/> and any still unsaved; what fails stays unsaved and the error goes on.</summary>
+    private void Save(string? key)
+    {
+        if (key != null) unsaved.Add(key);
+        if (!connected || !File.Exists(FilePath)) Recreate();
+        WriteUnsaved();
+    }
+
+    private void WriteUnsaved()
+    {
+        while (unsaved.Count > 0)
+        {
+            var next = First(unsaved);
+            WriteRow(next);
+            unsaved.Remove(next);
+        }
+    }
+
+    private static string First(HashSet<string> keys)
+    {
+        foreach (var key in keys) return key;
+        throw new InvalidOperationException("no key");
+    }
+
+    /// <summary>
+    /// The file went while the game ran (a player or a cleaner deleted it): later writes would land in the
+    /// unlinked file and be lost at close. A new file takes its place, and every value is written into it.
+    /// </summary>
+    private void Recreate()
+    {
+        Log.Write($"Settings: the store {FilePath} was deleted while the game ran; writing everything to a new file in its place.");
+        // Closing the last connection folds its journal into the deleted file and removes it; one left
+        // behind belongs to the old file and must not be replayed into the new one.
+        CloseQuietly();
+        MakeFolder();
+        foreach (var suffix in JournalSuffixes) File.Delete(FilePath + suffix);
+        // Memory is the truth now: rows of a file made by an earlier attempt must not overwrite it.
+        cache.AddKeysTo(unsaved);
+        Open(loadRows: false);
+    }
+
+    /// <summary>The row as the cache has it now: the value, or no row for a deleted key.</summary>
+    private void WriteRow(string key)
+    {
+        if (!cache.TryGet(key, out var value))
+        {
+            deleteKey.Value = key;
+            delete.ExecuteNonQuery();
+            return;
+        }
+        switch (value.Kind)
+        {
+            case SettingKind.Int:
+                if (!TryWriteNumber(key, SettingKind.Int, value.IntValue, 0, false)) Write(key, SettingKind.Int, value.IntValue, DBNull.Value, DBNull.Value);
+                break;
+            // SQLite stores NaN as NULL; reading a NULL float back as NaN keeps the round trip.
+            case SettingKind.Float when float.IsNaN(value.FloatValue):
+                Write(key, SettingKind.Float, DBNull.Value, DBNull.Value, DBNull.Value);
+                break;
+            case SettingKind.Float:
+                if (!TryWriteNumber(key, SettingKind.Float, 0, value.FloatValue, true)) Write(key, SettingKind.Float, DBNull.Value, (double)value.FloatValue, DBNull.Value);
+                break;
+            default:
+                Write(key, SettingKind.String, DBNull.Value, DBNull.Value, value.Text!);
+                break;
+        }
+    }
+
+    private bool TryWriteNumber(string key, SettingKind kind, int intValue, double realValue, bool isReal) =>
+        numberWrite != null && numberWrite.TryWrite(key, kind, intValue, realValue, isReal);
 
     private void Write(string key, SettingKind kind, object intValue, object realValue, object textValue)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        ThrowIfDisposed();
         upsertKey.Value = key;
         upsertKind.Value = (int)kind;
         upsertInt.Value = intValue;
@@ -173,7 +249,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         }
     }
 
-    private void Open()
+    private void Open(bool loadRows = true)
     {
         // A directory cannot be set aside as a damaged file: it is someone's, and stays.
         if (Directory.Exists(FilePath)) throw new SqliteException("a folder has the store file's name", SqliteCantOpen);
@@ -193,7 +269,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         CheckIntegrity();
         CheckTable();
         Execute(CreateTable);
-        SettingsRows.Load(connection, cache, FilePath);
+        if (loadRows) SettingsRows.Load(connection, cache, FilePath);
         // WAL commits reach the OS without an fsync each: a killed process loses nothing,
         // and a set during play costs no disk flush.
         Execute("PRAGMA journal_mode=WAL");
@@ -217,6 +293,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
         CheckWritable();
         numberWrite = new SqliteNumberWrite(connection, Upsert);
         upsert.CommandTimeout = delete.CommandTimeout = deleteAll.CommandTimeout = PlayWaitSeconds;
+        connected = true;
     }
 
     private void CheckIntegrity()
@@ -286,6 +363,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend
 
     private void CloseQuietly()
     {
+        connected = false;
         numberWrite?.Dispose();
         numberWrite = null;
         upsert?.Dispose();

@@ -13,6 +13,12 @@ public sealed class WebRequest : IYieldInstruction, IDisposable
     /// <summary>A feed or config answer is small; a runaway body must not eat the game's memory.</summary>
     public const long MaxBodyBytes = 16L * 1024 * 1024;
 
+    /// <summary>Redirects followed at most; each must lead where the first request was allowed to go.</summary>
+    public const int MaxRedirects = 5;
+
+    // Marks a request whose plain-http connections must reach this machine only, checked at connect time.
+    private static readonly HttpRequestOptionsKey<bool> LoopbackHttpOnly = new("Quorvale.LoopbackHttpOnly");
+
     private static readonly HttpClient Client = CreateClient();
     private static int unreleased;
 
@@ -73,7 +79,7 @@ public sealed class WebRequest : IYieldInstruction, IDisposable
             return request;
         }
         // Task.Run so that even the synchronous start of the send (DNS, connect) stays off the main thread.
-        _ = Task.Run(() => request.RunAsync(uri, timeoutSeconds, Math.Max(0, maxBytes)));
+        _ = Task.Run(() => request.RunAsync(uri, timeoutSeconds, Math.Max(0, maxBytes), secureOnly));
         return request;
     }
 
@@ -95,14 +101,14 @@ public sealed class WebRequest : IYieldInstruction, IDisposable
         if (!isDone) cancel.Cancel();
     }
 
-    private async Task RunAsync(Uri uri, float timeoutSeconds, long maxBytes)
+    private async Task RunAsync(Uri uri, float timeoutSeconds, long maxBytes, bool secureOnly)
     {
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel.Token);
         if (timeoutSeconds > 0) timeout.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         try
         {
-            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
-                .ConfigureAwait(false);
+            using var response = await Follow(uri, secureOnly, timeout.Token).ConfigureAwait(false);
+            if (response == null) return;
             var code = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
             {
@@ -128,6 +134,74 @@ public sealed class WebRequest : IYieldInstruction, IDisposable
         catch (Exception e)
         {
             Finish(null, $"{e.GetType().Name}: {e.Message}", 0);
+        }
+    }
+
+    /// <summary>
+    /// Sends the GET and follows redirects by hand, each one checked as the first address was, at most
+    /// <see cref="MaxRedirects"/>; null after finishing with the reason when a redirect is refused.
+    /// </summary>
+    private async Task<HttpResponseMessage?> Follow(Uri uri, bool secureOnly, CancellationToken token)
+    {
+        for (var hops = 0; ; hops++)
+        {
+            using var message = new HttpRequestMessage(HttpMethod.Get, uri);
+            message.Options.Set(LoopbackHttpOnly, secureOnly);
+            var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            if (!IsRedirect(response.StatusCode)) return response;
+            var code = (int)response.StatusCode;
+            var location = response.Headers.Location;
+            response.Dispose();
+            // new Uri(base, location) keeps an absolute location as it is and resolves a relative one.
+            var next = location == null ? null : new Uri(uri, location);
+            var problem = next == null ? "a redirect without a Location"
+                : hops >= MaxRedirects ? $"more than {MaxRedirects} redirects"
+                : !MayReach(next, secureOnly) ? $"a redirect to '{next}', which this request may not reach"
+                : null;
+            if (problem != null)
+            {
+                Log.Write($"WebRequest: refused {problem} from '{uri}'.");
+                Finish(null, problem, code);
+                return null;
+            }
+            uri = next!;
+        }
+    }
+
+    private static bool MayReach(Uri uri, bool secureOnly) =>
+        secureOnly ? IsSecureOrLoopback(uri) : uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
+
+    private static bool IsRedirect(HttpStatusCode code) => code is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    /// <summary>
+    /// Opens the connection. For a plain-http request limited to this machine every address the host name
+    /// resolves to must be loopback, not only the first: a name can list a far address beside its local one.
+    /// </summary>
+    private static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken token)
+    {
+        var endPoint = context.DnsEndPoint;
+        var addresses = IPAddress.TryParse(endPoint.Host, out var literal)
+            ? [literal]
+            : await Dns.GetHostAddressesAsync(endPoint.Host, token).ConfigureAwait(false);
+        var request = context.InitialRequestMessage;
+        if (request.RequestUri?.Scheme == Uri.UriSchemeHttp && request.Options.TryGetValue(LoopbackHttpOnly, out var only) && only)
+        {
+            foreach (var address in addresses)
+            {
+                if (!IPAddress.IsLoopback(address)) throw new HttpRequestException($"'{endPoint.Host}' resolves to {address}, off this machine");
+            }
+        }
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(addresses, endPoint.Port, token).ConfigureAwait(false);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
         }
     }
 
@@ -195,6 +269,9 @@ public sealed class WebRequest : IYieldInstruction, IDisposable
             // Re-resolve DNS now and then on a client that lives as long as the game.
             PooledConnectionLifetime = TimeSpan.FromMinutes(2),
             AutomaticDecompression = DecompressionMethods.All,
+            // Followed by hand, so that each hop is checked like the first address.
+            AllowAutoRedirect = false,
+            ConnectCallback = Connect,
         };
         return new HttpClient(handler)
         {

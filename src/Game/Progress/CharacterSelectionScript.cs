@@ -14,6 +14,12 @@ public sealed class CharacterSelectionScript
 
     private static CharacterSelectionScript? shared;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        shared = default;
+    }
+
     public bool[] isCharacterBuy;
 
     public CharacterSelectionScript(bool[] ownedAtStart)

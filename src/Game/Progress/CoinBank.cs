@@ -10,6 +10,12 @@ public static class CoinBank
     // Every read and write of the record goes to the store, so a scene without a game state object still banks coins.
     private static GameStats? fallback;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        fallback = default;
+    }
+
     public static GameStats Stats => GameManager.HasInstance ? GameManager.instance.gamestats : (fallback ??= new GameStats());
 
     public static void Show(Text? label)

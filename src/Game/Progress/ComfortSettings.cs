@@ -26,6 +26,15 @@ public static class ComfortSettings
     private static int gameSpeed = FullPercent;
     private static int textSize = FullPercent;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        loaded = default;
+        reducedMotion = default;
+        gameSpeed = FullPercent;
+        textSize = FullPercent;
+    }
+
     /// <summary>No camera shake or sweep and no flashing effects.</summary>
     public static bool ReducedMotion
     {

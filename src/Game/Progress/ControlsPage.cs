@@ -5,16 +5,17 @@ using Quorvale.Game.Run;
 namespace Quorvale.Game.Progress;
 
 /// <summary>
-/// The settings' Controls page: every action with its two key slots. Clicking a slot waits for a
-/// key; the key is bound there unless it serves another slot or the game itself, which is said in
-/// the message line. Escape cancels the wait, and otherwise goes back to the settings.
+/// The settings' Controls page: every action with its two key slots and two pad slots. Clicking a slot
+/// waits for a key (a pad button, in a pad slot); it is bound there unless it serves another slot or
+/// the game itself, which is said in the message line. Escape cancels the wait, and otherwise goes
+/// back to the settings.
 /// </summary>
 public sealed class ControlsPage : Behaviour
 {
     public const string Prompt = "Click a slot, then press a key.";
 
-    /// <summary>The slots' labels, two per action in <see cref="KeyBindings.Actions"/> order.</summary>
-    public Text?[] slotLabels = new Text?[KeyBindings.Actions.Length * KeyBindings.SlotsPerAction];
+    /// <summary>The slots' labels, keys then pad buttons of each action in <see cref="KeyBindings.Actions"/> order.</summary>
+    public Text?[] slotLabels = new Text?[KeyBindings.Actions.Length * KeyBindings.AllSlotsPerAction];
     public Text? message;
 
     private int listening = -1;
@@ -39,9 +40,9 @@ public sealed class ControlsPage : Behaviour
     public void Listen(KeyAction action, int slot)
     {
         SoundManager.instance?.PlayButtonClickSound();
-        listening = (int)action * KeyBindings.SlotsPerAction + slot;
+        listening = (int)action * KeyBindings.AllSlotsPerAction + slot;
         ShowSlots();
-        Say($"Press a key for {KeyNames.Show(action)} (Esc cancels).");
+        Say($"Press {What(slot)} for {KeyNames.Show(action)} (Esc cancels).");
     }
 
     public void ResetToDefaults()
@@ -75,14 +76,15 @@ public sealed class ControlsPage : Behaviour
 
     private void TakeKey()
     {
-        var key = PressedKey();
+        var slot = listening % KeyBindings.AllSlotsPerAction;
+        var key = PressedKey(KeyBindings.IsPadSlot(slot));
         if (key == Key.None) return;
-        var action = KeyBindings.Actions[listening / KeyBindings.SlotsPerAction];
-        var refusal = KeyBindings.TryBind(action, listening % KeyBindings.SlotsPerAction, key);
+        var action = KeyBindings.Actions[listening / KeyBindings.AllSlotsPerAction];
+        var refusal = KeyBindings.TryBind(action, slot, key);
         if (refusal != null)
         {
-            // Stay listening: the player may try another key.
-            Say(refusal + ". Try another key, or Esc.");
+            // Stay listening: the player may try another.
+            Say($"{refusal}. Try another {(KeyBindings.IsPadSlot(slot) ? "button" : "key")}, or Esc.");
             return;
         }
         listening = -1;
@@ -90,9 +92,14 @@ public sealed class ControlsPage : Behaviour
         Say($"{KeyNames.Show(action)}: {KeyNames.Show(key)}.");
     }
 
-    private static Key PressedKey()
+    private static string What(int slot) => KeyBindings.IsPadSlot(slot) ? "a pad button" : "a key";
+
+    /// <summary>The first keyboard key (or pad button) pressed this frame; the other kind is not taken for this slot.</summary>
+    private static Key PressedKey(bool pad)
     {
-        for (var k = Key.None + 1; k < Key.GamepadSouth; k++)
+        var first = pad ? Key.GamepadSouth : Key.None + 1;
+        var end = pad ? Key.GamepadSelect + 1 : Key.GamepadSouth;
+        for (var k = first; k < end; k++)
         {
             if (Input.GetKeyDown(k)) return k;
         }
@@ -105,8 +112,9 @@ public sealed class ControlsPage : Behaviour
         {
             var label = slotLabels[i];
             if (label == null) continue;
-            var action = KeyBindings.Actions[i / KeyBindings.SlotsPerAction];
-            label.Content = i == listening ? "press a key" : KeyNames.Show(KeyBindings.Slot(action, i % KeyBindings.SlotsPerAction));
+            var action = KeyBindings.Actions[i / KeyBindings.AllSlotsPerAction];
+            var slot = i % KeyBindings.AllSlotsPerAction;
+            label.Content = i == listening ? "press " + (KeyBindings.IsPadSlot(slot) ? "a button" : "a key") : KeyNames.Show(KeyBindings.Slot(action, slot));
         }
     }
 

@@ -10,6 +10,12 @@ public sealed class DailyChallengesPopup : Behaviour
 {
     private static DailyChallengesPopup? cached;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        cached = default;
+    }
+
     public GameObject? DailyChallenges;
     public Text? rewardText;
     public GameObject? coinImage;

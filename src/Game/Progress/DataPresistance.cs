@@ -8,6 +8,12 @@ public sealed class DataPresistance : Behaviour
 {
     public static DataPresistance? data;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        data = default;
+    }
+
     public string lastDay = "LastDay";
     public string isChallengeCompletePrefs = "isChallengeCompletePrefs";
     public string currentAlphabetIndexKey = "_currentAlphabetIndex";
@@ -31,6 +37,9 @@ public sealed class DataPresistance : Behaviour
         get => Settings.GetInt(lastDay, -1);
         set => Settings.SetInt(lastDay, value);
     }
+
+    /// <summary>Whether the last read of <see cref="LastDayPlay"/> met a damaged row: the day is unknown, not new.</summary>
+    public bool LastDayUnreadable => Settings.IsUnreadable(lastDay);
 
     public int currentAlphabetIndex
     {

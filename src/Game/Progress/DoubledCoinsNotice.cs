@@ -17,6 +17,12 @@ public sealed class DoubledCoinsNotice : Behaviour
     /// <summary>Coins the reward paid on the way to the menu, not yet told; told once.</summary>
     public static int paid;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        paid = default;
+    }
+
     public GameObject? notice;
     public Text? detail;
 

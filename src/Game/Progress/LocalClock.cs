@@ -5,6 +5,12 @@ public static class LocalClock
 {
     public static Func<DateTime> Now = static () => Engine.Clock.Now;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        Now = static () => Engine.Clock.Now;
+    }
+
     /// <summary>Days since 1 January of year 1 for the local date: changes at local midnight.</summary>
     public static int DayNumber => DateOnly.FromDateTime(Now()).DayNumber;
 

@@ -33,6 +33,13 @@ public sealed class MainMenu : Behaviour
 
     private static MainMenu? cached;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        isPopupOpen = default;
+        cached = default;
+    }
+
     public GameObject? StorePopup;
     public GameObject? SettingsPopup;
     public GameObject? missionPannel;

@@ -16,6 +16,12 @@ public static class MissionProgress
     /// <summary>The most coins one run has collected since the game started.</summary>
     public static int MostCoinsInARun { get; private set; }
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        MostCoinsInARun = default;
+    }
+
     public static void RunEnded(int coins) => MostCoinsInARun = Math.Max(MostCoinsInARun, coins);
 
     public static int Value(int mission)

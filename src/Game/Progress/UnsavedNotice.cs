@@ -4,7 +4,11 @@ using Quorvale.Engine.UI;
 
 namespace Quorvale.Game.Progress;
 
-/// <summary>Tells the player once a session, in the menu, that nothing they earn is being saved and why.</summary>
+/// <summary>
+/// Tells the player, in the menu and during a run, that nothing they earn is being saved and why:
+/// once a session for a store that could not be opened, and again each time saving stops during play
+/// (a full disk). The bar goes as soon as saving works again.
+/// </summary>
 public sealed class UnsavedNotice : Behaviour
 {
     public const string Lead = "Progress cannot be saved: ";
@@ -12,13 +16,33 @@ public sealed class UnsavedNotice : Behaviour
 
     private static bool told;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        told = default;
+    }
+
     public GameObject? panel;
     public Text? message;
 
-    protected override void Start()
+    protected override void OnEnable() => Settings.SavingChanged += Refresh;
+
+    protected override void OnDisable() => Settings.SavingChanged -= Refresh;
+
+    protected override void Start() => Refresh();
+
+    private void Refresh()
     {
         var reason = Settings.UnsavedReason;
-        if (reason == null || told || panel == null) return;
+        if (reason == null)
+        {
+            // Saving works again: a later stop is news again.
+            told = false;
+            CancelInvoke(Hide);
+            Hide();
+            return;
+        }
+        if (told || panel == null) return;
         told = true;
         if (message != null) message.Content = Lead + reason;
         panel.SetActive(true);

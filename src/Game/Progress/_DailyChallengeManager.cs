@@ -22,6 +22,13 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
 
     private static DataPresistance? detachedData;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        Instance = default;
+        detachedData = default;
+    }
+
     private static readonly string[] StepTexts = ["500", "500", "1000", "1500", "2000", "2500", "3000", "3500"];
 
     public List<Words> _AllWords = new();
@@ -260,6 +267,12 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         if (InRun) dailyChallengePanel?.SetActive(true);
         currentDay = LocalClock.DayNumber;
         lastDay = data.LastDayPlay;
+        if (data.LastDayUnreadable)
+        {
+            // A damaged day is no new day: today keeps the stored word and its letters, and only the day row is mended.
+            lastDay = currentDay;
+            data.LastDayPlay = lastDay;
+        }
         Init_Challenge();
         Initialize_Challenge_Data();
         // Chosen after the set-up, so a new day shows its letters rather than yesterday's countdown.

@@ -33,6 +33,16 @@ public sealed class _ObjectiveManager : Behaviour
     private static int runMagnets;
     private static int runBoosters;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        Instance = default;
+        completedSinceMenu = default;
+        tallyRun = default;
+        runMagnets = default;
+        runBoosters = default;
+    }
+
     public int _Coins;
     public int _Distance;
     public int _Score;

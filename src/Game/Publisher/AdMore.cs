@@ -29,6 +29,12 @@ public sealed class AdMore : Behaviour
     /// <summary>Show the sign-in panel at the next overlay start; only the first start of a program run does.</summary>
     public static bool onceGame = true;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        onceGame = true;
+    }
+
     public int[] 签到金币 = [5, 10, 15, 20, 25, 30, 35];
     public int[] 抽奖金币 = [35, 40, 20, 5, 10, 25, 30, 15];
     public int defaultTiLi = 10;

@@ -43,7 +43,7 @@ public sealed partial class AreaAdMgr : Behaviour
     private static SpecialDayList? specialDayList;
 
     /// <summary>The 2024 calendar: the month-day keyed entries the calendar load picks out.</summary>
-    public static string holidayMsg = """
+    private const string Calendar2024 = """
         {"code":0,"holiday":{
         "01-01":{"holiday":true,"name":"元旦","wage":3,"date":"2024-01-01","rest":1},
         "02-04":{"holiday":false,"name":"春节前补班","wage":1,"after":false,"target":"春节","date":"2024-02-04","rest":29},
@@ -85,9 +85,21 @@ public sealed partial class AreaAdMgr : Behaviour
         "10-12":{"holiday":false,"name":"国庆节后补班","wage":1,"after":true,"target":"国庆节","date":"2024-10-12"}}}
         """;
 
+    public static string holidayMsg = Calendar2024;
+
     public static bool useRealTime = true;
 
     public static long cancelRestrictionTime = 863913600;
+
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        LookupTimeoutSeconds = 10f;
+        specialDayList = default;
+        holidayMsg = Calendar2024;
+        useRealTime = true;
+        cancelRestrictionTime = 863913600;
+    }
 
     public static AreaAdMgr Ins => MyHelper.Create<AreaAdMgr>();
 

@@ -22,6 +22,12 @@ public sealed class Consent : Behaviour
     /// <summary>True when the program starts; cleared once a popup begins loading its text.</summary>
     public static bool firstRunOnly = true;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        firstRunOnly = true;
+    }
+
     public string privacyLink = "";
     public string privacyTextLink = "";
     public GameObject? AcceptButton;

@@ -12,6 +12,13 @@ public sealed class InAppPurchases : Behaviour
 
     private static InAppPurchasesCallBacks? callbackObj;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+        callbackObj = default;
+    }
+
     public List<SKU> SKUS = new();
 
     public bool IsInitialized => false;

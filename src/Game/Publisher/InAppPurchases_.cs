@@ -15,6 +15,12 @@ public sealed class InAppPurchases_ : Behaviour
 
     private static InAppPurchases_? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     /// <summary>The loaded purchase layer, kept across scene loads once found; none when no scene has one.</summary>
     public static InAppPurchases_? Instance
     {

@@ -13,6 +13,12 @@ public static class PolicyTextFetch
 {
     public static float TimeoutSeconds = 10f;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        TimeoutSeconds = 10f;
+    }
+
     /// <summary>A policy is a few pages of text; a body far beyond that is not one.</summary>
     public const long MaxBytes = 64 * 1024;
 

@@ -22,4 +22,14 @@ public static class PublisherSettings
 
     /// <summary>Appended after an at-sign to the support mailbox the host names.</summary>
     public static string MailDomain = DefaultMailDomain;
+
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        PrivacyLink = "";
+        PrivacyTextLink = "";
+        DataProtectionPage = "";
+        IpLocationUrl = "";
+        MailDomain = DefaultMailDomain;
+    }
 }

@@ -13,6 +13,12 @@ public sealed class Splansh2024 : Behaviour
     /// <summary>False when the program starts; set by the first splash.</summary>
     public static bool isNoFirst;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        isNoFirst = default;
+    }
+
     public void policyShow() => Transform.Find("policy")?.GameObject.SetActive(true);
 
     protected override void Start()

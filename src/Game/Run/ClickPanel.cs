@@ -11,6 +11,12 @@ public sealed class ClickPanel : Behaviour
 {
     public static ClickPanel? Ins;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        Ins = default;
+    }
+
     public Vector2 startPos;
     public Vector2 endPos;
     public bool isSwiping;

@@ -26,6 +26,12 @@ public sealed class DeathReaction : Behaviour
 
     public static DeathReaction? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public Image? flash;
     public GameObject? offerPanel;
     public Image? offerShade;

@@ -31,6 +31,12 @@ public sealed class FirstRunLesson : Behaviour
 
     public static FirstRunLesson? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public GameObject? prompt;
     public Text? promptText;
 

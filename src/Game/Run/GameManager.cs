@@ -22,6 +22,21 @@ public sealed class GameManager : Behaviour
 
     private static GameManager? registered;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        gameState = GameState.None;
+        bestScore = default;
+        totalCoin = default;
+        boostPowerCount = default;
+        MegnetPowerCount = default;
+        CURRMODE = -1;
+        FREECOINS = 0;
+        COINS2X = 1;
+        CONTINIOUS = 2;
+        registered = default;
+    }
+
     public int selectedCharacter;
     public GameStats gamestats = new();
     public int saveMeCoins = 100;

@@ -67,6 +67,13 @@ public sealed class GamePlayUI : Behaviour
     // The stats record reads and writes the store directly, so a scene without a game state object still banks coins.
     private static GameStats? FallbackStats;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+        FallbackStats = default;
+    }
+
     // What the counters show, so that a label is re-formatted only when its number changes.
     private int shownScore = int.MinValue;
     private int shownCoins = int.MinValue;

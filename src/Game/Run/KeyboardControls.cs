@@ -5,8 +5,8 @@ namespace Quorvale.Game.Run;
 /// <summary>
 /// Keyboard and gamepad beside touch. Every key goes through the same operations as a swipe or a
 /// steering control, so the same rules hold. The keys are the player's (<see cref="KeyBindings"/>,
-/// by default up/W jump, down/S slide, left/right and Q/E turn, A/D held steer); the pad's
-/// D-pad, South button and stick are fixed.
+/// by default up/W jump, down/S slide, left/right and Q/E turn, A/D held steer), and so are the pad's
+/// buttons (by default the D-pad, South jumps); the stick steers.
 /// </summary>
 public sealed class KeyboardControls : Behaviour
 {
@@ -30,10 +30,10 @@ public sealed class KeyboardControls : Behaviour
         // Swipes count only once swipe recognition is on, as for touch.
         var swipes = swipeControl;
         if (swipes == null || !swipes.IsActiveAndEnabled) return;
-        if (KeyBindings.Pressed(KeyAction.Jump) || Input.GetKeyDown(Key.GamepadUp) || Input.GetKeyDown(Key.GamepadSouth)) swipes.Swiped(SwipeDirection.Up);
-        if (KeyBindings.Pressed(KeyAction.Slide) || Input.GetKeyDown(Key.GamepadDown)) swipes.Swiped(SwipeDirection.Down);
-        if (KeyBindings.Pressed(KeyAction.TurnLeft) || Input.GetKeyDown(Key.GamepadLeft)) swipes.Swiped(SwipeDirection.Left);
-        if (KeyBindings.Pressed(KeyAction.TurnRight) || Input.GetKeyDown(Key.GamepadRight)) swipes.Swiped(SwipeDirection.Right);
+        if (KeyBindings.Pressed(KeyAction.Jump)) swipes.Swiped(SwipeDirection.Up);
+        if (KeyBindings.Pressed(KeyAction.Slide)) swipes.Swiped(SwipeDirection.Down);
+        if (KeyBindings.Pressed(KeyAction.TurnLeft)) swipes.Swiped(SwipeDirection.Left);
+        if (KeyBindings.Pressed(KeyAction.TurnRight)) swipes.Swiped(SwipeDirection.Right);
     }
 
     private void ReadSteering()

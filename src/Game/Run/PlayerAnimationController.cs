@@ -8,6 +8,12 @@ public sealed class PlayerAnimationController : Behaviour
 {
     public static PlayerAnimationController? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public ClipPlayer? anim;
 
     public PlayerAnimationController() => Resume = PlayRunAnimation;

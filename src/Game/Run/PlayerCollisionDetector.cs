@@ -5,6 +5,7 @@ using Quorvale.Engine.Physics;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Progress;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Run;
@@ -21,6 +22,12 @@ public sealed class PlayerCollisionDetector : Behaviour
     private const int BoosterMissionTarget = 3;
 
     public static PlayerCollisionDetector? instance;
+
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
 
     /// <summary>Coin sparkle, shown for a moment after each coin.</summary>
     public ParticleEmitter? coinPfx;
@@ -176,6 +183,7 @@ public sealed class PlayerCollisionDetector : Behaviour
     {
         var screen = GamePlayUI.instance;
         var alive = Component.IsAlive(screen);
+        RunTape.Current?.NoteDeath(alive ? screen!.score : 0, alive ? screen!.coinsCollected : 0);
         Trace.Emit("death",
             TraceField.Of("tag", tag),
             TraceField.Of("score", alive ? screen!.score : 0),

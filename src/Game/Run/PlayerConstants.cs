@@ -12,6 +12,12 @@ public sealed class PlayerConstants : Behaviour
 {
     public static PlayerConstants? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public float[] lanePositions = [];
 
     /// <summary>Upward speed at take-off (a speed, not a height).</summary>

@@ -20,6 +20,12 @@ public sealed class PlayerScript : Behaviour
 
     public static PlayerScript? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public GameObject? playerFBX;
     public GameObject? magnetObject;
     public GameObject? powerUpPick;

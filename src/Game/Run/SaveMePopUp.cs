@@ -6,6 +6,7 @@ using Quorvale.Engine.Physics;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Publisher;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Run;
@@ -21,6 +22,12 @@ public sealed class SaveMePopUp : Behaviour
     private const float NoticeSeconds = 0.2f;
 
     public static SaveMePopUp? instance;
+
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
 
     public GameObject? saveMePopUp;
     public GameObject? gameOverPopUp;
@@ -161,6 +168,7 @@ public sealed class SaveMePopUp : Behaviour
             gameOverPopUp?.SetActive(true);
             saveMePopUp?.SetActive(false);
             var screen = GamePlayUI.instance;
+            RunTape.Current?.NoteGameOver(Component.IsAlive(screen) ? screen!.score : 0, Component.IsAlive(screen) ? screen!.coinsCollected : 0);
             Trace.Emit("gameover",
                 TraceField.Of("score", Component.IsAlive(screen) ? screen!.score : 0),
                 TraceField.Of("best", GameManager.bestScore),

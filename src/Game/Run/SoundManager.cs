@@ -11,6 +11,12 @@ public sealed class SoundManager : Behaviour
 {
     private static SoundManager? _instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        _instance = default;
+    }
+
     public AudioSource? bgmLoop;
     public AudioSource? oneshot;
     public AudioSource? otherloop;
@@ -30,6 +36,12 @@ public sealed class SoundManager : Behaviour
     public AudioClip? cheerVoice1;
     public AudioClip? cheerVoice2;
     public AudioClip? cheerVoice3;
+
+    // Added on top of the table above: a landing, a corner turn's whoosh, and a layer the run lays over the music.
+    public AudioSource? layerLoop;
+    public AudioClip? landSound;
+    public AudioClip? turnWhoosh;
+    public AudioClip? runLayer;
 
     public static SoundManager instance
     {
@@ -86,6 +98,11 @@ public sealed class SoundManager : Behaviour
 
     public void PlayHitSound() => PlayEffect(hitSound);
 
+    public void PlayLandSound() => PlayEffect(landSound, 0.7f);
+
+    /// <summary>Softer than the swipe it follows, so the two read as one move.</summary>
+    public void PlayTurnWhoosh() => PlayEffect(turnWhoosh, 0.45f);
+
     public void PlayRandomCheerVoice()
     {
         var clip = GameRandom.Range(1, 4) switch
@@ -111,9 +128,9 @@ public sealed class SoundManager : Behaviour
         }
     }
 
-    private void PlayEffect(AudioClip? clip)
+    private void PlayEffect(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null || oneshot == null) return;
-        oneshot.GetComponent<AudioSource>()?.PlayOneShot(clip);
+        oneshot.GetComponent<AudioSource>()?.PlayOneShot(clip, volumeScale);
     }
 }

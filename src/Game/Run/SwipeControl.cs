@@ -20,6 +20,16 @@ public sealed class SwipeControl : Behaviour
     public static int MODE_ROLLING = 3;
     public static int MODE_FLYING = 4;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        CurrentMode = -1;
+        MODE_LEFT = 1;
+        MODE_RIGHT = 2;
+        MODE_ROLLING = 3;
+        MODE_FLYING = 4;
+    }
+
     /// <summary>The character models, in character-index order.</summary>
     public GameObject?[] playersList = [];
 

@@ -16,6 +16,12 @@ public sealed class Autopilot : Behaviour
 {
     public static bool Engaged;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        Engaged = default;
+    }
+
     private const float LookAhead = 130f;
     private const float SwipeTurnWithin = 45f;
     private const float JumpFrom = 2f, JumpUntil = 9f;

@@ -13,6 +13,12 @@ public sealed class FollowPlayerScript : Behaviour
 
     public static FollowPlayerScript? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public GameObject?[] Plyer_List = [];
     public bool startNow;
 

@@ -7,6 +7,12 @@ public sealed class ObjectPoolingManager : Behaviour
 {
     public static ObjectPoolingManager? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public ObjectPooling? coinPool;
 
     protected override void Awake() => instance = this;

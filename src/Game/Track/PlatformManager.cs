@@ -18,6 +18,12 @@ public sealed class PlatformManager : Behaviour
 
     public static PlatformManager? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     private static readonly Vector3 LetterOffset = new(0f, 7f, 20f);
 
     /// <summary>Where the first segment's origin goes.</summary>

@@ -12,6 +12,12 @@ public sealed class PlayerPowerManager : Behaviour
 {
     public static PlayerPowerManager? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public bool isMagnetEnabled;
     public bool isScoreBoostEnabled;
     public bool isShieldEnable;

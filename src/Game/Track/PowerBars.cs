@@ -11,6 +11,12 @@ public sealed class PowerBars : Behaviour
 {
     public static PowerBars? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public GameObject? MagnetObject;
     public GameObject? ScoreBoosterObject;
     public Image? magnetBar;

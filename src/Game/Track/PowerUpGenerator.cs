@@ -19,6 +19,12 @@ public sealed class PowerUpGenerator : Behaviour
 
     public static PowerUpGenerator? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     /// <summary>The pickup templates; a kind listed twice is twice as likely.</summary>
     public Func<GameObject>[] powerUps = [];
 

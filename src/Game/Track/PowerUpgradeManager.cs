@@ -17,6 +17,12 @@ public sealed class PowerUpgradeManager : Behaviour
 
     private static PowerUpgradeManager? instance;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        instance = default;
+    }
+
     public PowerUpgrades? MagnetPower;
     public PowerUpgrades? ShieldPower;
     public PowerUpgrades? ScoreBoosterPower;

@@ -16,6 +16,14 @@ public sealed class PowerUpgrades
     private static PowerUpgrades? shield;
     private static PowerUpgrades? scoreBooster;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        magnet = default;
+        shield = default;
+        scoreBooster = default;
+    }
+
     public int priceToUpgradePower;
 
     public float currentPowerSliderValue;

@@ -26,6 +26,14 @@ public static class LetterPickup
     private static Material? rim;
     private static Material? glyph;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        tile = default;
+        rim = default;
+        glyph = default;
+    }
+
     public static GameObject Build(int index, char letter)
     {
         var root = new GameObject(index.ToString(CultureInfo.InvariantCulture)) { Tag = Tag };

@@ -3,6 +3,7 @@ using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Scenes;
 using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Progress;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Track;
 using static Quorvale.Game.Content.Ui.UiKit;
 
@@ -17,6 +18,7 @@ public static class MainMenuScene
     public static void Build()
     {
         PersistentObjects.Build();
+        RunChoice.Clear();
         MenuBackdrop.Build();
         var figures = new GameObject("MenuCharacters");
 

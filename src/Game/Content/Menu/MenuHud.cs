@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Run;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Publisher;
 using static Quorvale.Game.Content.Ui.UiKit;
@@ -59,8 +60,8 @@ public static class MenuHud
             "RATE US", 40f, menu.OnButtonRateUsClicked);
         Button(hud, "MoreGamesButton", BottomLeft, new Vector2(500f, -80f), new Vector2(300f, 96f), UiPalette.Purple,
             UiPalette.PurpleShadow, "MORE GAMES", 40f, menu.OnMoreFunClicked);
-        Label(hud, "Hint", BottomRight, new Vector2(-250f, -80f), new Vector2(440f, 60f), "Esc: quit", UiPalette.Small,
-            UiPalette.Text.WithAlpha(0.85f));
+        DevicePrompt.On(Label(hud, "Hint", BottomRight, new Vector2(-250f, -80f), new Vector2(440f, 60f), "Esc: quit", UiPalette.Small,
+            UiPalette.Text.WithAlpha(0.85f)), "Esc: quit", KeyNames.PadGlyph(Key.GamepadStart) + ": quit");
     }
 
     /// <summary>The coin bar's corner and size, from the top-left of the screen.</summary>

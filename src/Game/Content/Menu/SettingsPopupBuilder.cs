@@ -42,8 +42,8 @@ public static class SettingsPopupBuilder
         Paint(box, UiPalette.PanelInner, ImageShape.Rounded, 0.12f);
         VolumeSlidersBuilder.Build(box.Transform, 20f, 140f, 100f);
         Label(box.Transform, "Heading", TopRight, new Vector2(-200f, 50f), new Vector2(400f, 50f), "CONTROLS", 38f, UiPalette.Yellow);
-        ControlsPageBuilder.Build(body, box.Transform, TopRight, new Vector2(-305f, 140f), new Vector2(190f, 72f));
-        ComfortPageBuilder.Build(body, box.Transform, TopRight, new Vector2(-95f, 140f), new Vector2(190f, 72f));
+        ControlsPageBuilder.Build(body, box.Transform, TopRight, new Vector2(-300f, 140f), new Vector2(180f, 72f));
+        ComfortPageBuilder.Build(body, box.Transform, TopRight, new Vector2(-105f, 140f), new Vector2(180f, 72f));
         LessonReplayButton.Build(box.Transform, TopRight, new Vector2(-200f, 240f), menu);
 
         menu.SettingsPopup = popup;

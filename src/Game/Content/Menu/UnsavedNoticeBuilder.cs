@@ -7,7 +7,7 @@ using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
-/// <summary>A small bar low on the menu screen that says progress is not being saved.</summary>
+/// <summary>A small bar low on the screen (the menu, the run) that says progress is not being saved.</summary>
 public static class UnsavedNoticeBuilder
 {
     public static void Build(Transform canvas)

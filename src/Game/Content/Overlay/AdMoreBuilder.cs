@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Run;
 using Quorvale.Game.Publisher;
 using static Quorvale.Game.Content.Ui.UiKit;
 
@@ -60,8 +61,8 @@ public static class AdMoreBuilder
 
         Button(home, "BackButton", BottomLeft, new Vector2(190f, -80f), new Vector2(280f, 100f), UiPalette.Blue, UiPalette.BlueShadow,
             "BACK", 44f, WithClickSound(static () => SceneManager.LoadScene("MainMenu")));
-        Label(home, "Hint", BottomRight, new Vector2(-250f, -80f), new Vector2(440f, 60f), "Esc: back to the menu", UiPalette.Small,
-            UiPalette.Text.WithAlpha(0.85f));
+        DevicePrompt.On(Label(home, "Hint", BottomRight, new Vector2(-250f, -80f), new Vector2(440f, 60f), "Esc: back to the menu",
+            UiPalette.Small, UiPalette.Text.WithAlpha(0.85f)), "Esc: back to the menu", KeyNames.PadGlyph(Key.GamepadStart) + ": back to the menu");
     }
 
     /// <summary>A counter pill at the top of the screen with a caption under it; returns its number label.</summary>

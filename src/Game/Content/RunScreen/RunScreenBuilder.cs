@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Menu;
 using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Run;
 
@@ -32,6 +33,7 @@ public static class RunScreenBuilder
         ui.swipeControl = swipes;
 
         HudBuilder.Build(root.Transform, ui);
+        UnsavedNoticeBuilder.Build(root.Transform);
         CountdownBuilder.Build(root.Transform, ui);
         // Under the popups: the pause dim covers a prompt like the rest of the run.
         LessonBuilder.Build(root.Transform, runners);

@@ -6,6 +6,7 @@ using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
 using Quorvale.Game.Content.Meshes;
 using Quorvale.Game.Content.RunScreen;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
 
@@ -39,6 +40,7 @@ public static class GamePlayScene
     private static void Build(Action<PlayerConstants> track)
     {
         PersistentObjects.Build();
+        RunTape.Begin();
         RenderSettings.Fog = true;
         var tuning = BuildTuning();
         var models = BuildRunners(Vector3.Zero);
@@ -46,7 +48,7 @@ public static class GamePlayScene
         track(tuning);
         var runners = RunScreenBuilder.RunnersOf(models);
         var camera = BuildCamera(runners);
-        BuildLight();
+        Look.RunLook.Build(BuildLight());
         new GameObject("PlayerPowerManager").AddComponent<PlayerPowerManager>();
         new GameObject("Follower") { Tag = "Follow" }.AddComponent<FollowPlayerScript>().Plyer_List = runners;
         Menu.DailyChallengeSetup.BuildForRun(RunScreenBuilder.Build(runners, camera.GameObject, swipes, Vector3.Zero));
@@ -163,13 +165,14 @@ public static class GamePlayScene
         return camera;
     }
 
-    public static void BuildLight()
+    public static Light BuildLight()
     {
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = MathUtil.FromEuler(50f, 30f, 0f);
         var light = sun.AddComponent<Light>();
         light.Intensity = 1.1f;
         light.Color = new Color(1f, 0.96f, 0.88f);
+        return light;
     }
 
     private static void SteeringControl(Transform canvas, string name, string arrow, Vector2 corner, Vector2 offset,

@@ -35,6 +35,8 @@ public static class PersistentObjects
         sm.bgmLoop = Source(go, "BGM", loop: true, volume: 1f);
         sm.bgmLoop.Channel = AudioChannel.Music;
         sm.oneshot = Source(go, "OneShot", loop: false, volume: 1f);
+        sm.layerLoop = Source(go, "RunLayer", loop: true, volume: 0f);
+        sm.layerLoop.Channel = AudioChannel.Music;
         sm.otherloop = Source(go, "OtherLoop", loop: true, volume: 0.8f);
         sm.BGM_MAIN = SoundLibrary.BgmMain;
         sm.BGM_GAMEOVER = SoundLibrary.BgmGameOver;
@@ -52,6 +54,9 @@ public static class PersistentObjects
         sm.cheerVoice1 = SoundLibrary.CheerVoice1;
         sm.cheerVoice2 = SoundLibrary.CheerVoice2;
         sm.cheerVoice3 = SoundLibrary.CheerVoice3;
+        sm.landSound = SoundLibrary.LandSound;
+        sm.turnWhoosh = SoundLibrary.TurnWhoosh;
+        sm.runLayer = SoundLibrary.RunLayer;
     }
 
     private static AudioSource Source(GameObject parent, string name, bool loop, float volume)

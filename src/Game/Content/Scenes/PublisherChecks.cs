@@ -8,6 +8,12 @@ public sealed class PublisherChecks : Behaviour
 {
     private static bool started;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState()
+    {
+        started = default;
+    }
+
     protected override void Start()
     {
         if (started) return;

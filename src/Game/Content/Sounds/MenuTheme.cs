@@ -3,7 +3,9 @@ namespace Quorvale.Game.Content.Sounds;
 /// <summary>Upbeat D-major menu loop: 16 bars at 128 bpm (30 s), ending on the tonic so the repeat lands home.</summary>
 internal static class MenuTheme
 {
-    private const string ChordBars = "D A Bm G | D A G A | Bm G D A | Bm G A D";
+    public const double Bpm = 128;
+    public const int Bars = 16;
+    public const string ChordBars = "D A Bm G | D A G A | Bm G D A | Bm G A D";
 
     private const string Melody =
         "D5/4 A4/2 D5/2 F#5/4 E5/2 D5/2 | E5/4 C#5/2 E5/2 A5/6 R/2 | F#5/4 D5/2 F#5/2 B5/4 A5/2 F#5/2 | G5/6 F#5/2 E5/4 D5/4 | " +
@@ -13,7 +15,7 @@ internal static class MenuTheme
 
     public static float[] Compose()
     {
-        var composer = new MusicComposer(128, 16);
+        var composer = new MusicComposer(Bpm, Bars);
         IReadOnlyList<Chord> chords = Chord.ParseBars(ChordBars);
         LoopBuffer master = composer.MixStems(
             () => Lead(composer),

@@ -40,6 +40,12 @@ public static class SoundLibrary
 
     public static AudioClip CheerVoice3 => Get(SoundNames.CheerVoice3);
 
+    public static AudioClip LandSound => Get(SoundNames.Land);
+
+    public static AudioClip TurnWhoosh => Get(SoundNames.TurnWhoosh);
+
+    public static AudioClip RunLayer => Get(SoundNames.RunLayer);
+
     /// <summary>Every clip, in <see cref="SoundNames.All"/> order; touching it builds them all.</summary>
     public static IReadOnlyList<AudioClip> All => AllClips.Value;
 

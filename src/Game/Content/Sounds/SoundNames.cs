@@ -19,10 +19,13 @@ public static class SoundNames
     public const string CheerVoice1 = "cheerVoice1";
     public const string CheerVoice2 = "cheerVoice2";
     public const string CheerVoice3 = "cheerVoice3";
+    public const string Land = "landSound";
+    public const string TurnWhoosh = "turnWhoosh";
+    public const string RunLayer = "BGM_RUNLAYER";
 
     public static IReadOnlyList<string> All { get; } =
     [
         BgmMain, BgmGameOver, Foot, Swipe, Jump, Slide, Coins, Hit, ButtonClick, CastleGate,
-        DeathGirl, DeathBoy, PowerUpPick, CheerVoice1, CheerVoice2, CheerVoice3,
+        DeathGirl, DeathBoy, PowerUpPick, CheerVoice1, CheerVoice2, CheerVoice3, Land, TurnWhoosh, RunLayer,
     ];
 }

@@ -30,6 +30,9 @@ public static class SoundSynthesizer
         SoundNames.CheerVoice1 => VoiceSounds.Yeah(),
         SoundNames.CheerVoice2 => VoiceSounds.WooHoo(),
         SoundNames.CheerVoice3 => VoiceSounds.Alright(),
+        SoundNames.Land => MotionSounds.Land(),
+        SoundNames.TurnWhoosh => MotionSounds.TurnWhoosh(),
+        SoundNames.RunLayer => RunLayerTheme.Compose(),
         _ => throw new ArgumentException($"No sound named '{name}'.", nameof(name)),
     };
 }

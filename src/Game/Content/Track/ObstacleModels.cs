@@ -50,6 +50,7 @@ public static class ObstacleModels
         }
         Stripes(t, "Bar", width, 1.5f, new Vector3(0f, SlideGap + BarHeight / 2f, 0f), new Vector3(width, BarHeight, GateDepth),
             TrackPalette.BarrierRed, TrackPalette.BarrierWhite);
+        Shadow(t, 0f, width, GateDepth + 1.6f);
         var boardBottom = SlideGap + BarHeight;
         var boardHeight = GateHeight - boardBottom;
         Parts.Visual(t, "Board", MeshFactory.Box(width - 0.9f, boardHeight, 0.3f), TrackPalette.Sign, new Vector3(0f, boardBottom + boardHeight / 2f, 0f));
@@ -73,6 +74,7 @@ public static class ObstacleModels
         var t = root.Transform;
         Stripes(t, "Block", width, 1.2f, new Vector3(0f, TrapHeight / 2f, 0f), new Vector3(width, TrapHeight, TrapDepth),
             TrackPalette.TrapYellow, TrackPalette.TrapBlack);
+        Shadow(t, 0f, width, TrapDepth + 1f);
         var up = SignMeshes.Arrow(1.1f, 1f, 0.1f);
         for (var x = -width / 2f + TrackTuning.LaneSpacing / 2f; x < width / 2f; x += TrackTuning.LaneSpacing)
         {
@@ -84,6 +86,10 @@ public static class ObstacleModels
             new Vector3(90f, 0f, 0f), new Vector3(1f, 2.4f, 1f));
         return root;
     }
+
+    /// <summary>A dark patch on the deck under a hazard, centred <paramref name="z"/> along the track.</summary>
+    private static void Shadow(Transform parent, float z, float width, float depth) =>
+        Parts.Visual(parent, "Shadow", MeshFactory.Box(width, 0.01f, depth), TrackPalette.GroundShadow, new Vector3(0f, 0.012f, z));
 
     /// <summary>Alternating blocks of two colours filling <paramref name="size"/> at <paramref name="centre"/>, about <paramref name="stripe"/> wide each.</summary>
     private static void Stripes(Transform parent, string name, float width, float stripe, Vector3 centre, Vector3 size, Material a, Material b)
@@ -123,6 +129,7 @@ public static class ObstacleModels
         var root = new GameObject("Slant Train") { Tag = "Trap" };
         Parts.TriggerOn(root, new Vector3(0f, 0.9f, 5f), new Vector3(TrainWidth + 0.2f, 1.8f, 8f));
         var t = root.Transform;
+        Shadow(t, 5f, TrainWidth + 0.8f, 8.8f);
         Parts.Visual(t, "Wagon", MeshFactory.Box(TrainWidth, 1.3f, 8f), TrackPalette.TrapYellow, new Vector3(0f, 0.85f, 5f), new Vector3(0f, 0f, 12f));
         Parts.Visual(t, "Stripe", MeshFactory.Box(TrainWidth + 0.05f, 0.35f, 7f), TrackPalette.TrapBlack, new Vector3(0f, 1.05f, 5f), new Vector3(0f, 0f, 12f));
         Parts.Visual(t, "Jump Arrow", SignMeshes.Arrow(1.1f, 1f, 0.1f), TrackPalette.MarkWhite, new Vector3(0f, 0.9f, 0.9f), new Vector3(0f, 0f, 90f));

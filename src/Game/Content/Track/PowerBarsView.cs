@@ -24,8 +24,8 @@ public static class PowerBarsView
         rect.AnchoredPosition = topLeft;
         rect.SizeDelta = new Vector2(GroupSize.X, GroupSize.Y * 2f + Gap);
         var bars = root.AddComponent<PowerBars>();
-        bars.MagnetObject = Group(root.Transform, "MagnetObject", 0f, "MAGNET", Color.FromHex("#E53935"), out bars.magnetBar);
-        bars.ScoreBoosterObject = Group(root.Transform, "ScoreBoosterObject", GroupSize.Y + Gap, "2X COINS", Color.FromHex("#8E44FF"), out bars.ScoreBoosterBar);
+        bars.MagnetObject = Group(root.Transform, "MagnetObject", 0f, "MAGNET", PowerColours.Magnet, out bars.magnetBar);
+        bars.ScoreBoosterObject = Group(root.Transform, "ScoreBoosterObject", GroupSize.Y + Gap, "2X COINS", PowerColours.Booster, out bars.ScoreBoosterBar);
         return bars;
     }
 

@@ -34,11 +34,13 @@ internal static class TrackPalette
     public static readonly Material Coin = new("coin", Color.FromHex("#FFCC33")) { Emission = 0.22f };
     public static readonly Material CoinRim = new("coin rim", Color.FromHex("#D9901A")) { Emission = 0.12f };
     public static readonly Material CoinMark = new("coin mark", Color.FromHex("#FFF2A6")) { Emission = 0.35f };
-    public static readonly Material Magnet = new("magnet", Color.FromHex("#E53935")) { Emission = 0.3f };
+    public static readonly Material Magnet = new("magnet", PowerColours.Magnet) { Emission = 0.3f };
     public static readonly Material MagnetTip = new("magnet tip", Color.FromHex("#ECEFF1")) { Emission = 0.3f };
-    public static readonly Material Booster = new("booster", Color.FromHex("#8E44FF")) { Emission = 0.45f };
-    public static readonly Material Shield = new("shield", Color.FromHex("#00C2FF")) { Emission = 0.45f };
+    public static readonly Material Booster = new("booster", PowerColours.Booster) { Emission = 0.45f };
+    public static readonly Material Shield = new("shield", PowerColours.Shield) { Emission = 0.45f };
     public static readonly Material PickupHalo = new("pickup halo", Color.FromHex("#FFFFFF").WithAlpha(0.35f)) { Emission = 0.8f };
+    // Painted under hazards, a shade of the deck: a cheap shadow that shows how high a gate's bar hangs.
+    public static readonly Material GroundShadow = new("ground shadow", Color.FromHex("#363C45"));
     public static readonly Material Marker = new("authoring marker", Color.FromHex("#FF00FF")) { Unlit = true };
 
     public static readonly Material[] Buildings =

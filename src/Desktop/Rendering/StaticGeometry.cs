@@ -1,0 +1,100 @@
+using Quorvale.Engine;
+using Quorvale.Engine.Rendering;
+
+namespace Quorvale.Desktop.Rendering;
+
+/// <summary>
+/// The merged groups of the scene: one per root object with enough parts to be worth a buffer of its
+/// own. Each frame the groups of switched-on roots check their parts; the renderer then skips the
+/// renderers a group draws and draws each group in sight in one call.
+/// </summary>
+public sealed class StaticGeometry
+{
+    // Fewer parts than this (a coin, a power-up) draw better instanced with their like.
+    private const int MinimumParts = 8;
+
+    private readonly Dictionary<GameObject, StaticGroup> byRoot = new();
+    private readonly Dictionary<GameObject, int> partCounts = new();
+    private readonly List<StaticGroup> groups = new();
+
+    public IReadOnlyList<StaticGroup> Groups => groups;
+
+    /// <summary>Sorts every renderer of the scene, switched off ones too, under its root's group; run when objects come or go.</summary>
+    public void Prepare(List<MeshRenderer> renderers)
+    {
+        partCounts.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var root = renderers[i].Transform.Root.GameObject;
+            partCounts[root] = partCounts.GetValueOrDefault(root) + 1;
+        }
+        for (var i = groups.Count - 1; i >= 0; i--)
+        {
+            var group = groups[i];
+            group.ClearCandidates();
+            if (group.Root.IsDestroyed || partCounts.GetValueOrDefault(group.Root) < MinimumParts)
+            {
+                group.Buffer.Unload();
+                byRoot.Remove(group.Root);
+                groups.RemoveAt(i);
+            }
+        }
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var root = r.Transform.Root.GameObject;
+            if (partCounts[root] < MinimumParts)
+            {
+                r.BackendHandle = null;
+                continue;
+            }
+            if (!byRoot.TryGetValue(root, out var group))
+            {
+                group = new StaticGroup(root);
+                byRoot.Add(root, group);
+                groups.Add(group);
+            }
+            group.AddCandidate(r);
+        }
+        for (var i = 0; i < groups.Count; i++) groups[i].Reserve();
+        partCounts.Clear();
+    }
+
+    /// <summary>Brings the groups of switched-on roots up to date with their parts, before the frame's renderers are sorted.</summary>
+    public void Refresh(WorldShader shader)
+    {
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var group = groups[i];
+            group.Visible = false;
+            if (!group.Root.ActiveInHierarchy) group.Sleep();
+            else if (group.Refresh()) group.Buffer.Upload(group.Vertices, group.Room, shader);
+        }
+    }
+
+    /// <summary>Whether the group of <paramref name="renderer"/> draws it this frame; marks that group as in sight.</summary>
+    public static bool Takes(MeshRenderer renderer)
+    {
+        if (renderer.BackendHandle is not StaticMember { Joined: true } member) return false;
+        member.Group.Visible = true;
+        return true;
+    }
+
+    public int Draw()
+    {
+        var drawn = 0;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var group = groups[i];
+            if (!group.Visible || group.VertexCount == 0) continue;
+            group.Buffer.Draw(group.Root.Transform.LocalToWorld);
+            drawn++;
+        }
+        return drawn;
+    }
+
+    public void Unload()
+    {
+        for (var i = 0; i < groups.Count; i++) groups[i].Buffer.Unload();
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.Rendering;
+
+namespace Quorvale.Desktop.Rendering;
+
+/// <summary>
+/// The unchanging solid geometry under one root object (a track segment, the menu's street), merged
+/// into one vertex buffer in the root's own frame and drawn in one call with the root's transform,
+/// colours and surfaces as vertex attributes. A part seen moving against the root is left out for
+/// good; a part switched off, re-meshed or recoloured makes the group merge again. The objects
+/// themselves are untouched: only how they are drawn changes.
+/// </summary>
+public sealed class StaticGroup
+{
+    /// <summary>Floats per merged vertex: position, normal, colour, surface.</summary>
+    public const int VertexFloats = 14;
+    private const float PoseTolerance = 1e-5f;
+
+    private readonly List<MeshRenderer> candidates = new();
+    private float[] vertices = [];
+    private bool dirty = true;
+    private bool wasActive;
+
+    public StaticGroup(GameObject root) => Root = root;
+
+    public GameObject Root { get; }
+
+    /// <summary>Some merged part is in the camera's view this frame.</summary>
+    public bool Visible { get; set; }
+
+    public int VertexCount { get; private set; }
+
+    /// <summary>The merged vertices, <see cref="VertexFloats"/> floats each, in the root's frame.</summary>
+    public ReadOnlySpan<float> Vertices => vertices.AsSpan(0, VertexCount * VertexFloats);
+
+    /// <summary>How many times the group has merged its parts; a steady run merges each segment once.</summary>
+    public int Merges { get; private set; }
+
+    public int CandidateCount => candidates.Count;
+
+    /// <summary>Floats the vertex array holds: every candidate merged at once.</summary>
+    public int Room => vertices.Length;
+
+    /// <summary>The group's copy on the GPU, owned by the renderer.</summary>
+    public MergedBuffer Buffer { get; } = new();
+
+    public void ClearCandidates() => candidates.Clear();
+
+    public void AddCandidate(MeshRenderer renderer)
+    {
+        candidates.Add(renderer);
+        if (renderer.BackendHandle is StaticMember member) member.Group = this;
+        else renderer.BackendHandle = new StaticMember(this);
+        dirty = true;
+    }
+
+    /// <summary>Room for every candidate at once, so that merging again in play allocates nothing.</summary>
+    public void Reserve()
+    {
+        var floats = 0;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var mesh = candidates[i].Mesh;
+            if (mesh != null) floats += mesh.Indices.Length * VertexFloats;
+        }
+        if (floats > vertices.Length) Array.Resize(ref vertices, floats);
+    }
+
+    /// <summary>Checks the merged parts against their objects and merges again if any changed.</summary>
+    /// <returns>Whether the parts were merged again, and so the merged vertices changed.</returns>
+    public bool Refresh()
+    {
+        // Switched on again (a recycled segment): parts switched back on with it join the merge again.
+        if (!wasActive) dirty |= Missing();
+        wasActive = true;
+        // Every part is checked, so that all the parts that started moving leave in one merge.
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var member = (StaticMember)candidates[i].BackendHandle!;
+            if (member.Joined && Changed(candidates[i], member)) dirty = true;
+        }
+        if (!dirty) return false;
+        Merge();
+        return true;
+    }
+
+    /// <summary>Told each frame the root is switched off.</summary>
+    public void Sleep() => wasActive = false;
+
+    /// <summary>Whether a merged part no longer looks as it was merged; a part that moved is left out from now on.</summary>
+    private bool Changed(MeshRenderer renderer, StaticMember member)
+    {
+        if (!renderer.IsActiveAndEnabled || renderer.Mesh != member.Mesh || renderer.Material != member.Material) return true;
+        if (renderer.Material!.Version != member.MaterialVersion) return true;
+        var version = renderer.Transform.Version;
+        if (version == member.TransformVersion) return false;
+        // The whole segment moving (a recycle) leaves the parts where they were in its frame.
+        if (RelativePose(renderer.Transform, out var pose) && Same(pose, member.Relative))
+        {
+            member.TransformVersion = version;
+            return false;
+        }
+        member.Moving = true;
+        return true;
+    }
+
+    private bool Missing()
+    {
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var r = candidates[i];
+            var member = (StaticMember)r.BackendHandle!;
+            if (!member.Joined && !member.Moving && Mergeable(r)) return true;
+        }
+        return false;
+    }
+
+    private void Merge()
+    {
+        dirty = false;
+        Merges++;
+        VertexCount = 0;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var renderer = candidates[i];
+            var member = (StaticMember)renderer.BackendHandle!;
+            member.Joined = !member.Moving && Mergeable(renderer) && RelativePose(renderer.Transform, out var pose) && Append(renderer, member, pose);
+        }
+    }
+
+    private static bool Mergeable(MeshRenderer r) =>
+        r.IsActiveAndEnabled && r.Mesh != null && r.Material != null && r.Material.Color.A >= 0.999f;
+
+    private bool Append(MeshRenderer renderer, StaticMember member, in Matrix4x4 pose)
+    {
+        var material = renderer.Material!;
+        // The kind's first mesh, stretched, is what an instanced draw of this part shows: merge exactly that.
+        var kind = MeshKind.Of(renderer.Mesh!, out var fromKind);
+        var first = kind.First;
+        var m = fromKind.IsIdentity ? pose : fromKind * pose;
+        var indices = first.Indices;
+        if ((VertexCount + indices.Length) * VertexFloats > vertices.Length) return false;
+        member.Mesh = renderer.Mesh;
+        member.Material = material;
+        member.MaterialVersion = material.Version;
+        member.TransformVersion = renderer.Transform.Version;
+        member.Relative = pose;
+        var curve = material.GetVector(SceneRenderer.CurveProperty);
+        var surface = new Vector4(material.Emission, material.Unlit ? 1f : 0f, curve.X, curve.Y);
+        MergedVertices.Write(vertices.AsSpan(VertexCount * VertexFloats, indices.Length * VertexFloats), first, m, material.Color.ToVector4(), surface);
+        VertexCount += indices.Length;
+        return true;
+    }
+
+    /// <summary>The part's pose in the root's frame, from the local poses up the chain; false when it is no longer under the root.</summary>
+    private bool RelativePose(Transform t, out Matrix4x4 pose)
+    {
+        pose = Matrix4x4.Identity;
+        var root = Root.Transform;
+        for (var at = t; at != root; at = at.Parent)
+        {
+            if (at == null) return false;
+            pose *= Matrix4x4.CreateScale(at.LocalScale) * Matrix4x4.CreateFromQuaternion(at.LocalRotation) * Matrix4x4.CreateTranslation(at.LocalPosition);
+        }
+        return true;
+    }
+
+    private static bool Same(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                if (MathF.Abs(a[row, column] - b[row, column]) > PoseTolerance * MathF.Max(1f, MathF.Abs(b[row, column]))) return false;
+            }
+        }
+        return true;
+    }
+}
