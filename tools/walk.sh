@@ -128,7 +128,7 @@ popup "MISSIONS" tap 235 380 Canvas/MissionsPopup
 popup "CHARACTERS" hold 1685 540 Canvas/SelectionPopup
 popup "DAILY WORD" tap 235 540 Canvas/DailyChallenge/BlackLayer
 popup "FREE +200" hold 235 700 Canvas/FreeCoinsPopup
-popup "BEST RUN" tap 1685 700 Canvas/BestRunPopup
+popup "BEST RUN" tap 1685 700 Canvas/RecordsPopup
 popup "the coin bar's +" hold 410 86 Canvas/StorePopup
 step "Escape on the bare menu asks to quit; Escape again answers No"
 key Escape

@@ -1,6 +1,5 @@
 using Quorvale.Engine.App;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Run;
 using Xunit;
 
 namespace Quorvale.Tests.Menu;
@@ -50,16 +49,5 @@ public class MenuMessageTests
         Assert.True(game.Shown("MessagePopup"));
         game.Click("MessagePopup/Panel/Panel/Body/OkButton");
         Assert.True(game.Shown("GDPRPopup"));
-    }
-
-    [Fact]
-    public void BestRunShowsTheBestScore()
-    {
-        using var game = new MenuGame().LoadMenu();
-        GameManager.bestScore = 547;
-        game.Click("HUD/TopRunButton");
-        Assert.Equal("547", game.Find("BestRunPopup/Panel/Body/Score").GetComponent<Text>()!.Content);
-        game.Key(Quorvale.Engine.Key.Escape);
-        Assert.False(game.Shown("BestRunPopup"));
     }
 }

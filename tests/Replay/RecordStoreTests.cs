@@ -11,7 +11,7 @@ namespace Quorvale.Tests.Replay;
 [Collection("Process-wide state")]
 public sealed class RecordStoreTests
 {
-    private const string Header = "# Quorvale Run recording 1\n# version 1\n# seed 1\n# character 0\n# started 2026-01-01T00:00:00\n";
+    private const string Header = "# Quorvale Run recording 1\n# version 1\n# seed 1\n# character 0\n# started 2026-01-01T00:00:00\n# clocks 0 0 1 0\n";
 
     public static TheoryData<string, string> BadFiles => new()
     {

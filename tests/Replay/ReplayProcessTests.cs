@@ -34,7 +34,7 @@ public sealed class ReplayProcessTests
     [Theory]
     [Trait("Category", "Process")]
     [InlineData("not a recording\n", "not a Quorvale Run recording")]
-    [InlineData("# Quorvale Run recording 1\n# version 1\n# seed 1\n# character 0\n# started 2026-01-01T00:00:00\n", "no 'end' entry")]
+    [InlineData("# Quorvale Run recording 1\n# version 1\n# seed 1\n# character 0\n# started 2026-01-01T00:00:00\n# clocks 0 0 1 0\n", "no 'end' entry")]
     public async Task AFileThatIsNoRecordingIsRefusedWithExitCodeTwo(string text, string reason)
     {
         using var dir = new TempDirectory();

@@ -1,5 +1,6 @@
 using Quorvale.Desktop.Host;
 using Quorvale.Engine;
+using Quorvale.Engine.App;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Track;
 
@@ -21,6 +22,7 @@ public static class GameOptions
         settings.ApplyToPublisher();
         if (options.Host == "simulated") SimulatedHost.Install(settings, SettingsPaths.DefaultFile(options.DataDir), () => Apply(options));
         Autopilot.Engaged = options.Autopilot;
+        AppServices.RestoreLaunch = () => Apply(options);
         // The splash turns the log off for good; --log keeps it for debugging.
         Log.KeepOn = options.KeepLog;
     }

@@ -4,6 +4,7 @@ using Quorvale.Engine.App;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
 using Quorvale.Game.Content.Sounds;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Desktop.Cli;
@@ -19,6 +20,8 @@ public static class WindowRun
         var size = options.Size ?? WindowSize.Default;
         var script = InputFile.Load(options.InputFile);
         if (script == null) return CommandLine.BadArguments;
+        var recording = options.ReplayFile != null ? ReplayFile.Load(options.ReplayFile) : null;
+        if (options.ReplayFile != null && recording == null) return CommandLine.BadArguments;
         // The sounds take longer to make than the window and the fonts to open: make them alongside,
         // so that the first scene finds them ready instead of making them before its first frame.
         _ = Task.Run(static () => SoundLibrary.All);
@@ -30,14 +33,16 @@ public static class WindowRun
             Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
             WindowPreferences.Restore(options.Fullscreen, options.Size);
             GameOptions.Apply(options);
-            DesktopWindow.FocusLost += GamePlayUI.OnFocusLost;
+            DesktopWindow.FocusLost += GamePlayUI.TellFocusLost;
             GameRandom.Seed(options.Seed);
             // Screenshot and test runs (--frames) leave the machine's reminders alone; only a player's session sets one.
             if (options.Frames == 0) Notifications.Service = new SystemdNotificationService();
             SceneManager.SetBuildList(GameContent.Definition.Scenes);
             CrashDrill.Arm();
-            SceneManager.LoadNow(SceneManager.IndexOf(options.Scene));
+            if (recording != null) ReplaySession.Begin(recording);
+            SceneManager.LoadNow(SceneManager.IndexOf(recording != null ? "GamePlay" : options.Scene));
         });
+        ReplaySession.Current?.End();
         Trace.Stop();
         Settings.Backend.Dispose();
         return code;

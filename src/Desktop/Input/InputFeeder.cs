@@ -25,6 +25,15 @@ public sealed class InputFeeder
     /// <summary>Raised on the press edge of a keyboard key, before the engine sees it (F11, F12).</summary>
     public event Action<Key>? KeyPressed;
 
+    /// <summary>Raised on a pointer press that the game does not get (see <see cref="ToEngine"/>).</summary>
+    public event Action<Vector2>? PointerPressed;
+
+    /// <summary>
+    /// Whether the game gets the player's input. Off while a recorded run plays: the recording is the
+    /// run's input, and the player's keys and clicks only steer the viewer.
+    /// </summary>
+    public bool ToEngine { get; set; } = true;
+
     public void Poll()
     {
         var keys = KeyMap.Keyboard;
@@ -34,10 +43,10 @@ public sealed class InputFeeder
             var edge = keyEdges.Step(i, Raylib.IsKeyDown(keys[i].Raylib), tapped[i]);
             if (edge == KeyEdge.None) continue;
             if (edge == KeyEdge.Press) KeyPressed?.Invoke(keys[i].Key);
-            EngineInput.QueueKey(keys[i].Key, edge == KeyEdge.Press);
+            QueueKey(keys[i].Key, edge == KeyEdge.Press);
         }
         PollPointer();
-        EngineInput.ScrollWheel = Raylib.GetMouseWheelMove();
+        EngineInput.ScrollWheel = ToEngine ? Raylib.GetMouseWheelMove() : 0f;
         PollGamepad();
     }
 
@@ -63,7 +72,7 @@ public sealed class InputFeeder
         if (position != lastPointer)
         {
             lastPointer = position;
-            EngineInput.QueuePointer(PointerPhase.Move, position);
+            QueuePointer(PointerPhase.Move, position);
         }
         if (MouseButtonHook.Installed)
         {
@@ -79,7 +88,18 @@ public sealed class InputFeeder
     {
         if (down == pointerDown) return;
         pointerDown = down;
-        EngineInput.QueuePointer(down ? PointerPhase.Down : PointerPhase.Up, position);
+        QueuePointer(down ? PointerPhase.Down : PointerPhase.Up, position);
+    }
+
+    private void QueueKey(Key key, bool down)
+    {
+        if (ToEngine) EngineInput.QueueKey(key, down);
+    }
+
+    private void QueuePointer(PointerPhase phase, Vector2 position)
+    {
+        if (ToEngine) EngineInput.QueuePointer(phase, position);
+        else if (phase == PointerPhase.Down) PointerPressed?.Invoke(position);
     }
 
     private void PollGamepad()
@@ -97,10 +117,10 @@ public sealed class InputFeeder
             if (down == buttonsDown[i]) continue;
             buttonsDown[i] = down;
             // Start is the pad's back key, as Escape is the keyboard's; queued first, so the pad stays the last device.
-            if (buttons[i].Key == Key.GamepadStart) EngineInput.QueueKey(Key.Escape, down);
-            EngineInput.QueueKey(buttons[i].Key, down);
+            if (buttons[i].Key == Key.GamepadStart) QueueKey(Key.Escape, down);
+            QueueKey(buttons[i].Key, down);
         }
-        EngineInput.GamepadStick = current >= 0 ? Stick(current) : Vector2.Zero;
+        EngineInput.GamepadStick = current >= 0 && ToEngine ? Stick(current) : Vector2.Zero;
     }
 
     private static bool AnyButtonDown(int pad)

@@ -9,6 +9,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.App;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
+using Quorvale.Game.Replay;
 using Raylib_cs;
 
 namespace Quorvale.Desktop.Platform;
@@ -63,6 +64,7 @@ public static class DesktopWindow
             audio.Start();
             var input = new InputFeeder();
             input.KeyPressed += OnKeyPressed;
+            input.PointerPressed += ReplayBar.Press;
             Screen.FullScreenHandler = SetBorderless;
             AppServices.ScreenshotHandler = QueueScreenshot;
             UpdateScreenSize();
@@ -89,15 +91,18 @@ public static class DesktopWindow
     private static int Loop(WindowOptions options, FrameRenderer renderer, InputFeeder input, AudioOutput audio)
     {
         var frames = 0;
+        var clock = new FrameClock();
         var script = new ScriptedInput();
         if (options.Script != null) script.Play(options.Script);
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {
             var started = Stopwatch.GetTimestamp();
             var focused = Raylib.IsWindowFocused();
-            if (HasFocus && !focused) FocusLost?.Invoke();
+            var replay = ReplaySession.Current;
+            if (HasFocus && !focused) LoseFocus(replay);
             HasFocus = focused;
             UpdateScreenSize();
+            input.ToEngine = replay == null;
             input.Poll();
             WindowPreferences.Track();
             // Music drops to a murmur while nobody can see the game; unseen frames need no more than 60 a second.
@@ -115,7 +120,7 @@ public static class DesktopWindow
             }
             else
             {
-                World.Frame(Raylib.GetFrameTime());
+                Step(clock.Steps(Raylib.GetFrameTime(), replay == null ? 1 : replay.Paused ? 0 : replay.Speed), renderer);
             }
             Raylib.EndDrawing();
             while (PendingShots.Count > 0)
@@ -135,6 +140,25 @@ public static class DesktopWindow
             }
         }
         return 0;
+    }
+
+    /// <summary>Game frames of exactly 1/60 s, the picture drawn once, after the last; with none due, the last picture again.</summary>
+    private static void Step(int frames, FrameRenderer renderer)
+    {
+        if (frames == 0) renderer.DrawToWindow();
+        for (var i = 0; i < frames; i++)
+        {
+            World.RenderHook = i == frames - 1 ? renderer.DrawToWindow : null;
+            World.Frame(HeadlessHost.FrameTime);
+        }
+        World.RenderHook = renderer.DrawToWindow;
+    }
+
+    // A replay pauses itself instead: the recorded run's own pauses are part of its input.
+    private static void LoseFocus(ReplaySession? replay)
+    {
+        if (replay != null) replay.Paused = true;
+        else FocusLost?.Invoke();
     }
 
     private static void SettleStats(string scene) => Stats.Settle();
@@ -173,6 +197,7 @@ public static class DesktopWindow
 
     private static void OnKeyPressed(Key key)
     {
+        if (ReplaySession.Current != null) ReplayBar.Key(key);
         if (key == Key.F11) Screen.SetFullScreen(!Screen.FullScreen);
         else if (key == Key.F12) QueueScreenshot(UserPaths.NextScreenshot(), 1);
     }

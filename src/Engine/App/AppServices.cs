@@ -34,6 +34,12 @@ public static class AppServices
     /// <summary>Takes a screenshot to a path at a size multiple; none when there is no screen.</summary>
     public static Action<string, int>? ScreenshotHandler { get; set; }
 
+    /// <summary>
+    /// Puts back what the launch set up (host, options) after the game's own state was reset to that of a
+    /// fresh process; the program sets it, the game calls it after such a reset.
+    /// </summary>
+    public static Action? RestoreLaunch { get; set; }
+
     /// <summary>Whether some network interface other than loopback is up.</summary>
     public static bool InternetReachable
     {
@@ -122,6 +128,7 @@ public static class AppServices
         OpenUrlHandler = null;
         ReachabilityOverride = null;
         ScreenshotHandler = null;
+        RestoreLaunch = null;
         reachabilityCheckedAt = long.MinValue;
         reachabilityCached = false;
     }

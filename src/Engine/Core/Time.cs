@@ -24,6 +24,18 @@ public static class Time
 
     internal static double RealTime { get; set; }
 
+    /// <summary>The clocks as they stand now.</summary>
+    public static ClockState Capture() => new(GameTime, RealTime, TimeScale, World.FixedPhase);
+
+    /// <summary>Puts the clocks back to <paramref name="state"/>; frames keep counting from where they are.</summary>
+    public static void Restore(ClockState state)
+    {
+        GameTime = state.GameTime;
+        RealTime = state.RealTime;
+        TimeScale = state.TimeScale;
+        World.FixedPhase = state.FixedPhase;
+    }
+
     internal static void Reset()
     {
         DeltaTime = 0;

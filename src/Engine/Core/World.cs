@@ -25,6 +25,13 @@ public static class World
     private static long serial;
     private static double fixedAccumulator;
 
+    /// <summary>Game time banked towards the next fixed step.</summary>
+    internal static double FixedPhase
+    {
+        get => fixedAccumulator;
+        set => fixedAccumulator = value;
+    }
+
     /// <summary>Id of the current scene load; objects created now belong to it.</summary>
     internal static int CurrentScene { get; set; }
 

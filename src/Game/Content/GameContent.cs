@@ -47,6 +47,11 @@ public static class GameContent
         Game.Publisher.PolicyTextFetch.ResetState();
         Game.Publisher.PublisherSettings.ResetState();
         Publisher.Splansh2024.ResetState();
+        Game.Replay.RecordStore.ResetState();
+        Game.Replay.ReplayBar.ResetState();
+        Game.Replay.ReplaySession.ResetState();
+        Game.Replay.RunChoice.ResetState();
+        Game.Replay.RunTape.ResetState();
         Game.Run.ClickPanel.ResetState();
         Game.Run.DeathReaction.ResetState();
         Game.Run.FirstRunLesson.ResetState();

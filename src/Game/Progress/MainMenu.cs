@@ -8,6 +8,7 @@ using Quorvale.Engine.Storage;
 using Quorvale.Engine.Tweening;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Publisher;
+using Quorvale.Game.Replay;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
 
@@ -45,6 +46,9 @@ public sealed class MainMenu : Behaviour
     public GameObject? missionPannel;
     public GameObject? quitPopup;
 
+    /// <summary>BEST RUN's popup: the best score and the kept runs.</summary>
+    public RecordsPopup? recordsPopup;
+
     public GameObject? SelectionPopup;
     public GameObject?[] Characters = [];
     public Text?[] characterPrice = [];
@@ -77,9 +81,6 @@ public sealed class MainMenu : Behaviour
     /// <summary>The best score label on the menu; optional.</summary>
     public Text? bestScoreText;
 
-    /// <summary>What BEST RUN opens, and its score label.</summary>
-    public GameObject? bestRunPopup;
-    public Text? bestRunScoreText;
 
     private int selectedCharacter;
     private bool autopilotPressedPlay;
@@ -109,15 +110,7 @@ public sealed class MainMenu : Behaviour
     public void OnTopRunButtonClicked()
     {
         Click();
-        if (bestRunScoreText != null) bestRunScoreText.Content = GameManager.bestScore.ToString(CultureInfo.InvariantCulture);
-        PopIn(bestRunPopup);
-    }
-
-    public void OnBestRunCrossClicked()
-    {
-        Click();
-        bestRunPopup?.SetActive(false);
-        isPopupOpen = false;
+        recordsPopup?.Open();
     }
 
     public void OnShopButtonClicked()

@@ -30,6 +30,12 @@ public static class RecordStore
     private static string? folder;
     private static string? exportFolder;
 
+    public static void ResetState()
+    {
+        folder = null;
+        exportFolder = null;
+    }
+
     /// <summary>The kept recordings, best score first (earlier run first on a tie).</summary>
     public static List<RunRecording> List()
     {
@@ -102,7 +108,7 @@ public static class RecordStore
     }
 
     public static string FileName(RunRecording run) =>
-        $"run-{run.Started.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{run.End.Score.ToString(CultureInfo.InvariantCulture)}{Extension}";
+        $"run-{run.Started.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{run.End.Score.ToString(CultureInfo.InvariantCulture)}-{run.Seed.ToString(CultureInfo.InvariantCulture)}{Extension}";
 
     private static string DefaultExportFolder()
     {

@@ -33,6 +33,8 @@ public static class RecordingFormat
         Line(text, "started", r.Started.ToString("yyyy-MM-ddTHH:mm:ss", Inv));
         Line(text, "daily", r.Daily ? "1" : "0");
         Line(text, "screen", $"{Num(r.ScreenWidth)} {Num(r.ScreenHeight)}");
+        var c = r.Clocks;
+        Line(text, "clocks", string.Join(' ', c.GameTime.ToString("R", Inv), c.RealTime.ToString("R", Inv), c.TimeScale.ToString("R", Inv), c.FixedPhase.ToString("R", Inv)));
         Line(text, "end", Mark(r.End));
         foreach (var d in r.Deaths) Line(text, "death", Mark(d));
         foreach (var s in r.Store) Line(text, "store", $"{s.Kind} {s.Key} {JsonSerializer.Serialize(s.Value)}");
@@ -97,7 +99,7 @@ public static class RecordingFormat
             }
             seen.Add(key);
         }
-        foreach (var needed in (string[])["version", "seed", "character", "started", "end"])
+        foreach (var needed in (string[])["version", "seed", "character", "started", "clocks", "end"])
         {
             if (seen.Contains(needed)) continue;
             problem = $"no '{needed}' entry";
@@ -142,6 +144,7 @@ public static class RecordingFormat
             case "daily": r.Daily = value == "1"; return value is "0" or "1";
             case "screen":
                 return parts.Length == 2 && Int(parts, 0, out var w) && Int(parts, 1, out var h) && w > 0 && h > 0 && Set(() => (r.ScreenWidth, r.ScreenHeight) = (w, h));
+            case "clocks": return ReadClocks(parts, r);
             case "end": return ReadMark(parts, out var end) && Set(() => r.End = end);
             case "death": return ReadMark(parts, out var death) && Set(() => r.Deaths.Add(death));
             case "store": return ReadStore(r, value);
@@ -167,6 +170,17 @@ public static class RecordingFormat
         {
             return false;
         }
+    }
+
+    private static bool ReadClocks(string[] parts, RunRecording r)
+    {
+        var v = new double[4];
+        for (var i = 0; i < 4; i++)
+        {
+            if (i >= parts.Length || !double.TryParse(parts[i], NumberStyles.Float, Inv, out v[i]) || !double.IsFinite(v[i]) || v[i] < 0) return false;
+        }
+        r.Clocks = new ClockState(v[0], v[1], (float)v[2], v[3]);
+        return parts.Length == 4;
     }
 
     private static bool ReadGhost(string[] parts, List<GhostSample> path)

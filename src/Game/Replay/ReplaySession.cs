@@ -13,6 +13,9 @@ public sealed class ReplaySession
 {
     public static ReplaySession? Current { get; private set; }
 
+    /// <summary>Forgets the replay; the store, clock and host are the caller's to put back (<see cref="End"/>).</summary>
+    public static void ResetState() => Current = null;
+
     /// <summary>The version this build writes into its recordings.</summary>
     public static string GameVersion { get; } =
         Assembly.GetEntryAssembly()?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";

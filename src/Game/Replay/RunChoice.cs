@@ -29,6 +29,8 @@ public static class RunChoice
         Daily = best.Daily;
     }
 
+    public static void ResetState() => Clear();
+
     public static void Clear()
     {
         Daily = false;

@@ -1,3 +1,4 @@
+using Quorvale.Engine;
 using Quorvale.Engine.Storage;
 
 namespace Quorvale.Game.Replay;
@@ -23,6 +24,9 @@ public sealed class RunRecording
 
     /// <summary>A run on the day's seed.</summary>
     public bool Daily { get; set; }
+
+    /// <summary>The engine's clocks when the run scene loaded.</summary>
+    public ClockState Clocks { get; set; }
 
     public int ScreenWidth { get; set; }
 

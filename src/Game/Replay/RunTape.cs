@@ -30,6 +30,8 @@ public sealed class RunTape : Behaviour
 
     public static RunTape? Current { get; private set; }
 
+    public static void ResetState() => Current = null;
+
     public RunRecording? Recording => recorder?.Recording;
 
     /// <summary>Game seconds since the run scene loaded: the clock the ghost's path counts on.</summary>
@@ -44,6 +46,7 @@ public sealed class RunTape : Behaviour
         var replay = ReplaySession.Current;
         var seed = replay?.Recording.Seed ?? RunChoice.NextSeed();
         GameRandom.Seed(seed);
+        if (replay != null) Time.Restore(replay.Recording.Clocks);
         var tape = new GameObject("RunTape").AddComponent<RunTape>();
         tape.loadFrame = Time.FrameCount;
         tape.loadTime = Time.GameSeconds;
@@ -98,6 +101,7 @@ public sealed class RunTape : Behaviour
             Upgrades = [PowerUpgrades.Magnet.Purchases, PowerUpgrades.Shield.Purchases, PowerUpgrades.ScoreBooster.Purchases],
             Started = Clock.Now,
             Daily = RunChoice.Daily,
+            Clocks = Time.Capture(),
             ScreenWidth = Screen.Width,
             ScreenHeight = Screen.Height,
         };

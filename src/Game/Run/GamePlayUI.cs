@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quorvale.Engine;
+using Quorvale.Engine.Bridge;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.Tweening;
@@ -82,6 +83,18 @@ public sealed class GamePlayUI : Behaviour
     /// The window lost focus: a run in play pauses as if the pause control was pressed. Safe to
     /// call from any scene; outside a run it does nothing.
     /// </summary>
+    /// <summary>
+    /// The window lost the focus: told to the run screen as a message, taken at the start of the next
+    /// frame as a host's message is, so that the run's recording holds it and a replay pauses where the run did.
+    /// </summary>
+    public static void TellFocusLost()
+    {
+        if (Component.IsAlive(instance)) HostBridge.SendMessage(instance!.GameObject.Name, nameof(WindowFocusLost), "");
+    }
+
+    [HostCallback]
+    public void WindowFocusLost(string argument) => OnFocusLost();
+
     public static void OnFocusLost()
     {
         var screen = instance;

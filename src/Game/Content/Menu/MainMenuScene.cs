@@ -55,7 +55,7 @@ public static class MainMenuScene
         MissionsPopupBuilder.Build(ui, menu, objectives);
         DailyChallengePopupBuilder.Build(ui, menu, challenge);
         QuitPopupBuilder.Build(ui, menu);
-        BestRunPopupBuilder.Build(ui, menu);
+        RecordsPopupBuilder.Build(ui, menu);
         var video = FreeCoinsPopupBuilder.Build(ui, menu);
         var store = CharacterStoreBuilder.Build(ui, menu, [hud, figures]);
         dim.undimmed = [store];

@@ -7,13 +7,17 @@ using static Quorvale.Game.Content.Ui.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
-/// <summary>A small bar low on the screen (the menu, the run) that says progress is not being saved.</summary>
+/// <summary>A small bar that says progress is not being saved: low on the menu, under the counters in a run.</summary>
 public static class UnsavedNoticeBuilder
 {
-    public static void Build(Transform canvas)
+    /// <summary>Low on the menu screen, clear of its buttons.</summary>
+    public static void Build(Transform canvas) => Build(canvas, Bottom, new Vector2(0f, -250f));
+
+    /// <summary>At <paramref name="offset"/> from the canvas point <paramref name="anchor"/>.</summary>
+    public static void Build(Transform canvas, Vector2 anchor, Vector2 offset)
     {
         var notice = new GameObject("UnsavedNotice").AddComponent<UnsavedNotice>();
-        var panel = Centred(canvas, "UnsavedBar", Bottom, new Vector2(0f, -250f), new Vector2(1100f, 64f));
+        var panel = Centred(canvas, "UnsavedBar", anchor, offset, new Vector2(1100f, 64f));
         var back = Paint(panel, UiPalette.Dim, ImageShape.Rounded, 0.5f);
         back.Outline = UiPalette.Red;
         notice.message = Label(panel.Transform, "Message", Center, Vector2.Zero, new Vector2(1060f, 48f), UnsavedNotice.Lead, 30f, UiPalette.Text);

@@ -33,7 +33,8 @@ public static class RunScreenBuilder
         ui.swipeControl = swipes;
 
         HudBuilder.Build(root.Transform, ui);
-        UnsavedNoticeBuilder.Build(root.Transform);
+        // Under the counters: the bottom of the run belongs to the prompts and the steering buttons.
+        UnsavedNoticeBuilder.Build(root.Transform, UiKit.Top, new Vector2(0f, 215f));
         CountdownBuilder.Build(root.Transform, ui);
         // Under the popups: the pause dim covers a prompt like the rest of the run.
         LessonBuilder.Build(root.Transform, runners);

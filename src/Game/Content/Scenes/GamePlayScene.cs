@@ -53,6 +53,7 @@ public static class GamePlayScene
         new GameObject("Follower") { Tag = "Follow" }.AddComponent<FollowPlayerScript>().Plyer_List = runners;
         Menu.DailyChallengeSetup.BuildForRun(RunScreenBuilder.Build(runners, camera.GameObject, swipes, Vector3.Zero));
         ApplyCurve(tuning.platformCurveAmount);
+        if (ReplaySession.Current is { } replay) ReplayBarBuilder.Build(replay.Recording);
     }
 
     public static PlayerConstants BuildTuning()
