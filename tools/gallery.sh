@@ -17,21 +17,8 @@ cd "$(dirname "$0")/.."
 out=$1; shift
 wanted=" $* "
 mkdir -p "$out"
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-dotnet build src/Desktop -c Release -v q -nologo >/dev/null
-# A copy, so that a build made while the gallery renders does not change the pictures half-way.
-cp -r src/Desktop/bin/Release/net10.0 "$work/bin"
-dll=$work/bin/Quorvale.dll
-
-# A store in DIR holding the integer settings given as KEY=VALUE.
-store_with() {
-  local dir=$1 sql="CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL,
-    int_value INTEGER, real_value REAL, text_value TEXT);"
-  shift
-  for pair in "$@"; do sql="$sql INSERT INTO settings VALUES ('${pair%%=*}', 1, ${pair#*=}, NULL, NULL);"; done
-  sqlite3 "$dir/settings.db" "$sql"
-}
+# shellcheck source=tools/render-kit.sh
+. tools/render-kit.sh
 
 # A store in DIR that has had its first run's lesson.
 lesson_done() { store_with "$1" FirstRunLessonDone=1; }

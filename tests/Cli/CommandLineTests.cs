@@ -44,6 +44,7 @@ public sealed class CommandLineTests
     [InlineData("--headless --input", "--input")]
     [InlineData("--input in.txt", "--frames")]
     [InlineData("--frames 5", "--screenshot")]
+    [InlineData("--ui-dump ui.json", "--frames")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--headless")]
     [InlineData("--windowed --fullscreen", "--fullscreen")]
     [InlineData("--version --seed 3", "--version")]
@@ -79,6 +80,7 @@ public sealed class CommandLineTests
         { "--data-dir /tmp/q --scene MainMenu --log", new LaunchOptions { Seed = 0, DataDir = "/tmp/q", Scene = "MainMenu", KeepLog = true } },
         { "--frames 30 --screenshot shot.png", new LaunchOptions { Seed = 0, Frames = 30, ScreenshotFile = "shot.png" } },
         { "--frames 30 --screenshot shot.png --input in.txt", new LaunchOptions { Seed = 0, Frames = 30, ScreenshotFile = "shot.png", InputFile = "in.txt" } },
+        { "--frames 30 --screenshot shot.png --ui-dump ui.json", new LaunchOptions { Seed = 0, Frames = 30, ScreenshotFile = "shot.png", UiDumpFile = "ui.json" } },
         {
             "--headless --scene GamePlay --seconds 604800 --input in.txt --trace",
             new LaunchOptions { Seed = 0, Headless = true, Scene = "GamePlay", Seconds = 604800f, InputFile = "in.txt", Trace = true }

@@ -52,6 +52,31 @@ public sealed class DeletedStoreTests : IDisposable
         Assert.Equal((7, 900), (coins, best));
     }
 
+    [Fact]
+    public void AStoreThatCannotBeMadeAgainYetHoldsInMemoryUntilItCan()
+    {
+        var data = dir.File("data");
+        var path = Path.Combine(data, "settings.db");
+        Settings.UseFile(path);
+        Settings.SetInt("coins", 7);
+        Directory.Delete(data, recursive: true);
+        File.WriteAllText(data, "a file where the data folder was");
+
+        Settings.SetInt("coins", 8);
+        Assert.Equal(8, Settings.GetInt("coins"));
+        Assert.Equal("the data folder cannot be made", Settings.UnsavedReason);
+
+        File.Delete(data);
+        Settings.SetInt("BestScore", 900);
+        Assert.Null(Settings.UnsavedReason);
+        Settings.Reset();
+
+        using var reopened = new SqliteSettingsBackend(path);
+        Assert.True(reopened.TryGetInt("coins", out var coins));
+        Assert.True(reopened.TryGetInt("BestScore", out var best));
+        Assert.Equal((8, 900), (coins, best));
+    }
+
     public void Dispose()
     {
         Settings.Reset();

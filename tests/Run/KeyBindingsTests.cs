@@ -115,6 +115,7 @@ public sealed class KeyBindingsTests
     [InlineData(KeyAction.SteerLeft, 1, Key.W, "already bound to Jump")]
     [InlineData(KeyAction.Pause, 1, Key.Escape, "kept for the game")]
     [InlineData(KeyAction.Pause, 1, Key.F11, "kept for the game")]
+    [InlineData(KeyAction.Pause, 1, Key.F3, "kept for the game")]
     [InlineData(KeyAction.Jump, 1, Key.GamepadSouth, "not a keyboard key")]
     [InlineData(KeyAction.Jump, 2, Key.Space, "not a pad button")]
     [InlineData(KeyAction.Pause, 2, Key.GamepadStart, "kept for the game")]

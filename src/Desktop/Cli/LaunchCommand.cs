@@ -54,6 +54,11 @@ public sealed class LaunchCommand
         Description = "the PNG that --frames saves",
         HelpName = "FILE",
     };
+    private readonly Option<string?> uiDump = new("--ui-dump")
+    {
+        Description = "with --frames: write the last frame's widgets as JSON",
+        HelpName = "FILE",
+    };
     private readonly Option<bool> headless = new("--headless") { Description = "run without a window for --seconds of game time" };
     private readonly Option<float?> seconds = new("--seconds")
     {
@@ -80,12 +85,13 @@ public sealed class LaunchCommand
         scene.Validators.Add(r => OneOf(r, GameContent.SceneNames));
         dataDir.Validators.Add(NotEmpty);
         screenshot.Validators.Add(NotEmpty);
+        uiDump.Validators.Add(NotEmpty);
         input.Validators.Add(NotEmpty);
         replay.Validators.Add(NotEmpty);
         Root = new RootCommand("Quorvale Run, a 3-D endless runner.")
         {
             windowed, fullscreen, size, dataDir, seed, host, scene, autopilot,
-            frames, screenshot, headless, seconds, input, replay, trace, log,
+            frames, screenshot, uiDump, headless, seconds, input, replay, trace, log,
         };
         Root.Validators.Add(CheckCombinations);
         foreach (var option in Root.Options)
@@ -107,6 +113,7 @@ public sealed class LaunchCommand
         Autopilot = result.GetValue(autopilot),
         Frames = result.GetValue(frames) ?? 0,
         ScreenshotFile = result.GetValue(screenshot),
+        UiDumpFile = result.GetValue(uiDump),
         Headless = result.GetValue(headless),
         Seconds = result.GetValue(seconds) ?? 60f,
         InputFile = result.GetValue(input),
@@ -125,6 +132,7 @@ public sealed class LaunchCommand
         else if (!isHeadless && !hasFrames && result.GetResult(input) != null) result.AddError("--input needs --headless or --frames");
         else if (hasFrames != (result.GetResult(screenshot) != null)) result.AddError("--frames and --screenshot go together");
         else if (isHeadless && hasFrames) result.AddError("--frames renders a window; it cannot be combined with --headless");
+        else if (!hasFrames && result.GetResult(uiDump) != null) result.AddError("--ui-dump needs --frames");
         else if (result.GetResult(replay) != null && (result.GetResult(input) != null || result.GetValue(autopilot)))
             result.AddError("--replay plays the recording's own input: no --input or --autopilot");
     }

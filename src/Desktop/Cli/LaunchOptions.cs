@@ -34,6 +34,9 @@ public sealed record LaunchOptions
 
     public string? ScreenshotFile { get; init; }
 
+    /// <summary>With --frames: the JSON list of the last frame's visible widgets.</summary>
+    public string? UiDumpFile { get; init; }
+
     /// <summary>Keeps the engine log on for the whole session, for debugging.</summary>
     public bool KeepLog { get; init; }
 }

@@ -27,7 +27,8 @@ public static class WindowRun
         _ = Task.Run(static () => SoundLibrary.All);
         var trace = new TraceOutput();
         if (options.Trace) Trace.Start(trace);
-        var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile, script);
+        var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile, script,
+            UiDumpPath: options.UiDumpFile);
         var code = DesktopWindow.Run(window, () =>
         {
             Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));

@@ -9,6 +9,8 @@ using Quorvale.Engine;
 using Quorvale.Engine.App;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
+using Quorvale.Engine.Storage;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Replay;
 using Raylib_cs;
 
@@ -43,7 +45,9 @@ public static class DesktopWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA hint: on Mesa's llvmpipe it leaves edges as they were and still costs time.
         // Always run: a minimised window keeps its sound going (ducked) instead of stalling the loop and the music with it.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        // On macOS the window draws at the screen's real pixels (Retina); elsewhere GLFW already does.
+        var highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | highDpi);
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -57,10 +61,12 @@ public static class DesktopWindow
         PendingShots.Clear();
         var fonts = new FontAtlas();
         var audio = new AudioOutput();
+        FrameRenderer? renderer = null;
+        DisplayApplier? display = null;
         try
         {
             fonts.Load(FontTexts);
-            var renderer = new FrameRenderer(new SceneRenderer(), new UiRenderer(fonts));
+            renderer = new FrameRenderer(new SceneRenderer(), new UiRenderer(fonts));
             audio.Start();
             var input = new InputFeeder();
             input.KeyPressed += OnKeyPressed;
@@ -71,10 +77,20 @@ public static class DesktopWindow
             if (options.Fullscreen) Screen.SetFullScreen(true);
             SceneManager.Loaded += SettleStats;
             startGame();
+            display = new DisplayApplier(renderer, options.Frames > 0);
+            display.Apply();
+            DisplaySettings.Changed += display.Apply;
+            Settings.Cleared += display.Apply;
             return Loop(options, renderer, input, audio);
         }
         finally
         {
+            if (display != null)
+            {
+                DisplaySettings.Changed -= display.Apply;
+                Settings.Cleared -= display.Apply;
+            }
+            renderer?.Unload();
             SceneManager.Loaded -= SettleStats;
             ReportFrames();
             WindowPreferences.Stop();
@@ -133,7 +149,9 @@ public static class DesktopWindow
             Stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
             if (options.Frames > 0 && frames >= options.Frames)
             {
-                if (options.ScreenshotPath == null || ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1)) return 0;
+                var saved = options.ScreenshotPath == null || ScreenshotWriter.Save(renderer, options.ScreenshotPath, 1);
+                if (options.UiDumpPath != null) UiDump.Save(options.UiDumpPath);
+                if (saved) return 0;
                 // The picture was what this run was for: say so even with the log switched off.
                 StandardError.WriteLine($"error: the screenshot {options.ScreenshotPath} could not be saved");
                 return 1;
@@ -199,6 +217,7 @@ public static class DesktopWindow
     {
         if (ReplaySession.Current != null) ReplayBar.Key(key);
         if (key == Key.F11) Screen.SetFullScreen(!Screen.FullScreen);
+        else if (key == Key.F3) DisplaySettings.ShowFrameRate = !DisplaySettings.ShowFrameRate;
         else if (key == Key.F12) QueueScreenshot(UserPaths.NextScreenshot(), 1);
     }
 

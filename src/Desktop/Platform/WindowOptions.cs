@@ -2,8 +2,8 @@ namespace Quorvale.Desktop.Platform;
 
 /// <summary>
 /// How the window opens. <paramref name="Frames"/> above zero renders that many frames of exactly
-/// 1/60 s, plays <paramref name="Script"/> on that clock, saves <paramref name="ScreenshotPath"/> and
-/// exits, so the picture is the same on every machine for the same seed, store and script.
+/// 1/60 s, plays <paramref name="Script"/> on that clock, saves <paramref name="ScreenshotPath"/> (and
+/// the widget list to <paramref name="UiDumpPath"/>) and exits, so the picture is the same on every machine for the same seed, store and script.
 /// </summary>
 public sealed record WindowOptions(
     int Width = 1280,
@@ -12,4 +12,5 @@ public sealed record WindowOptions(
     int Frames = 0,
     string? ScreenshotPath = null,
     IReadOnlyList<Quorvale.Engine.Headless.ScriptedAction>? Script = null,
-    string Title = "Quorvale Run");
+    string Title = "Quorvale Run",
+    string? UiDumpPath = null);

@@ -1,8 +1,14 @@
+using System.Numerics;
 using Quorvale.Desktop.Ui;
+using Raylib_cs;
 
 namespace Quorvale.Desktop.Rendering;
 
-/// <summary>One full picture: sky, 3-D world, widgets. Drawn to the window each frame, or to a texture for a screenshot.</summary>
+/// <summary>
+/// One full picture: sky, 3-D world, widgets. Drawn to the window each frame, or to a texture for a
+/// screenshot. In the window the world may be drawn at a lower resolution (<see cref="SceneScale"/>)
+/// and stretched, for slow machines, while the widgets and the frame rate stay at the window's.
+/// </summary>
 public sealed class FrameRenderer
 {
     private readonly SceneRenderer scene;
@@ -20,18 +26,69 @@ public sealed class FrameRenderer
 
     public SkyPass Sky { get; }
 
+    /// <summary>The world's resolution as a part of the window's, 0.5 to 1.</summary>
+    public float SceneScale { get; set; } = 1f;
+
+    public FrameRateOverlay FrameRate { get; } = new();
+
+    private RenderTexture2D sceneTarget;
+
     /// <summary>Cached delegate for the engine's render hook, so hooking it each frame allocates nothing.</summary>
     public Action DrawToWindow { get; }
 
     /// <summary>Draws into the current target of <paramref name="width"/> × <paramref name="height"/>, widgets scaled by <paramref name="uiScale"/>.</summary>
     public void Draw(int width, int height, float uiScale)
     {
-        Raylib_cs.Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
-        if (width <= 0 || height <= 0) return;
-        Sky.Draw(width, height);
-        scene.Draw(width / (float)height);
+        DrawWorld(width, height);
         ui.Draw(uiScale);
     }
 
-    private void DrawWindowFrame() => Draw(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight(), 1f);
+    /// <summary>Frees the lowered-resolution target, if one was made.</summary>
+    public void Unload()
+    {
+        if (sceneTarget.Id != 0) Raylib.UnloadRenderTexture(sceneTarget);
+        sceneTarget = default;
+    }
+
+    private void DrawWorld(int width, int height)
+    {
+        Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
+        if (width <= 0 || height <= 0) return;
+        Sky.Draw(width, height);
+        scene.Draw(width / (float)height);
+    }
+
+    private void DrawWindowFrame()
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        if (SceneScale >= 1f || width <= 0 || height <= 0)
+        {
+            Draw(width, height, 1f);
+        }
+        else
+        {
+            DrawScaledWorld(width, height);
+            ui.Draw(1f);
+        }
+        FrameRate.Draw(width, height);
+    }
+
+    private void DrawScaledWorld(int width, int height)
+    {
+        var w = Math.Max(1, (int)(width * SceneScale));
+        var h = Math.Max(1, (int)(height * SceneScale));
+        if (sceneTarget.Texture.Width != w || sceneTarget.Texture.Height != h)
+        {
+            Unload();
+            sceneTarget = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(sceneTarget.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(sceneTarget);
+        DrawWorld(w, h);
+        Raylib.EndTextureMode();
+        // GL textures start at the bottom row: a negative source height turns the picture upright.
+        Raylib.DrawTexturePro(sceneTarget.Texture, new Rectangle(0f, 0f, w, -h), new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f,
+            Color.White);
+    }
 }

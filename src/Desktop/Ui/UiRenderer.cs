@@ -18,6 +18,15 @@ public sealed class UiRenderer
     private const float LineHeight = 1.2f;
     private const int CornerSegments = 8;
     private const float PressedShade = 0.8f;
+    private const float MinOutline = 2f;
+    private const float OutlineShare = 0.08f;
+    private const float OutlineStep = 2f;
+
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
 
     private readonly FontAtlas font;
 
@@ -151,6 +160,8 @@ public sealed class UiRenderer
         var fit = size / wanted;
         spacing *= fit;
         var height = Height(size, cache.LineCount);
+        var outline = text.Outline.A > 0f ? ToRaylib(text.Outline, 1f) : default;
+        if (outline.A > 0 && colour.A < 255) outline.A = (byte)(outline.A * colour.A / 255);
         var (column, row) = Split(text.Alignment);
         var y = row switch
         {
@@ -174,17 +185,39 @@ public sealed class UiRenderer
                     };
                     var lineText = (sbyte*)(bytes + cache.LineStart(line));
                     var top = y + line * size * LineHeight;
-                    if (text.ScreenRotation != 0f)
-                    {
-                        // Turned about the rectangle's centre: the line keeps its place relative to it.
-                        var centre = Centre(rect);
-                        Raylib.DrawTextPro(face, lineText, centre, new Vector2(centre.X - x, centre.Y - top), text.ScreenRotation, size, spacing, colour);
-                        continue;
-                    }
-                    // Whole pixels keep the bilinear-filtered glyphs crisp.
-                    var at = new Vector2(MathF.Round(x), MathF.Round(top));
-                    Raylib.DrawTextEx(face, lineText, at, size, spacing, colour);
+                    if (outline.A > 0) DrawOutline(face, lineText, text, rect, x, top, size, spacing, outline);
+                    DrawLine(face, lineText, text.ScreenRotation, rect, x, top, size, spacing, colour);
                 }
+            }
+        }
+    }
+
+    private static unsafe void DrawLine(Font face, sbyte* line, float turn, Rectangle rect, float x, float top, float size, float spacing, Color colour)
+    {
+        if (turn != 0f)
+        {
+            // Turned about the rectangle's centre: the line keeps its place relative to it.
+            var centre = Centre(rect);
+            Raylib.DrawTextPro(face, line, centre, new Vector2(centre.X - x, centre.Y - top), turn, size, spacing, colour);
+            return;
+        }
+        // Whole pixels keep the bilinear-filtered glyphs crisp.
+        Raylib.DrawTextEx(face, line, new Vector2(MathF.Round(x), MathF.Round(top)), size, spacing, colour);
+    }
+
+    /// <summary>
+    /// A dark rim round the letters, from copies of the line drawn around its place, so that a light
+    /// label reads on any fill; thick rims get an inner ring too, so the corners have no gaps.
+    /// </summary>
+    private static unsafe void DrawOutline(Font face, sbyte* line, Text text, Rectangle rect, float x, float top, float size, float spacing, Color colour)
+    {
+        var width = MathF.Max(MinOutline, size * OutlineShare);
+        for (var ring = width; ring > 0.5f; ring -= OutlineStep)
+        {
+            for (var i = 0; i < OutlineDirections.Length; i++)
+            {
+                var d = OutlineDirections[i] * ring;
+                DrawLine(face, line, text.ScreenRotation, rect, x + d.X, top + d.Y, size, spacing, colour);
             }
         }
     }

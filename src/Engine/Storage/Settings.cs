@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Quorvale.Engine.Storage;
 
@@ -303,7 +302,7 @@ public static class Settings
     /// <returns>Whether the value holds in memory, so that the game may go on as if it were stored.</returns>
     private static bool FailWrite(string key, Exception e)
     {
-        if (backend is not SqliteSettingsBackend file || e is not (SqliteException or IOException or UnauthorizedAccessException))
+        if (backend is not SqliteSettingsBackend file || !SqliteSettingsBackend.IsStorageFailure(e))
         {
             Fail("write", key, e);
             return false;

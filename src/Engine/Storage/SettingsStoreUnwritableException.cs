@@ -22,6 +22,7 @@ public sealed class SettingsStoreUnwritableException : Exception
 
     internal static string ReasonFor(Exception e, string filePath) => e switch
     {
+        SettingsStoreUnwritableException unwritable => unwritable.Reason,
         SqliteException { SqliteErrorCode: ReadOnly } => "the store file is read-only",
         SqliteException { SqliteErrorCode: Busy or Locked } => "another program has the store locked",
         SqliteException { SqliteErrorCode: Full } => "the disk is full",

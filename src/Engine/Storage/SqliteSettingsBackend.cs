@@ -120,7 +120,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
         {
             if (unsaved.Count > 0 || (connected && !File.Exists(FilePath))) Save(null);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsStorageFailure(e))
         {
             Log.Write($"Settings: {unsaved.Count} value(s) could not be written before closing the store: {e.Message}");
         }
@@ -167,7 +167,8 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
     /// </summary>
     private void Recreate()
     {
-        Log.Write($"Settings: the store {FilePath} was deleted while the game ran; writing everything to a new file in its place.");
+        // Told when first found gone; a retry after a failed attempt stays quiet.
+        if (connected) Log.Write($"Settings: the store {FilePath} was deleted while the game ran; writing everything to a new file in its place.");
         // Closing the last connection folds its journal into the deleted file and removes it; one left
         // behind belongs to the old file and must not be replayed into the new one.
         CloseQuietly();
@@ -204,6 +205,10 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
                 break;
         }
     }
+
+    /// <summary>What a store file can do to a write: refuse it, lose its folder, fill its disk.</summary>
+    internal static bool IsStorageFailure(Exception e) =>
+        e is SqliteException or IOException or UnauthorizedAccessException or SettingsStoreUnwritableException;
 
     private bool TryWriteNumber(string key, SettingKind kind, int intValue, double realValue, bool isReal) =>
         numberWrite != null && numberWrite.TryWrite(key, kind, intValue, realValue, isReal);

@@ -33,6 +33,9 @@ public sealed class Text : Graphic
 
     public TextAlign Alignment { get; set; } = TextAlign.Center;
 
+    /// <summary>A rim round the letters (clear: none), so that a light label reads on a light fill.</summary>
+    public Color Outline { get; set; } = Color.Clear;
+
     public int Version { get; private set; }
 
     /// <summary>Shows a whole number, in invariant digits.</summary>

@@ -32,6 +32,7 @@ public static class GameContent
         Game.Progress.ComfortSettings.ResetState();
         Game.Progress.DailyChallengesPopup.ResetState();
         Game.Progress.DataPresistance.ResetState();
+        Game.Progress.DisplaySettings.ResetState();
         Game.Progress.DoubledCoinsNotice.ResetState();
         Game.Progress.LocalClock.ResetState();
         Game.Progress.MainMenu.ResetState();

@@ -1,4 +1,3 @@
-using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Run;
 
@@ -9,7 +8,7 @@ namespace Quorvale.Game.Progress;
 /// choices, each stored and applied as soon as it is pressed. The chosen value's button is lit.
 /// Escape goes back to the settings.
 /// </summary>
-public sealed class ComfortPage : Behaviour
+public sealed class ComfortPage : SettingsSubPage
 {
     public Toggle? motionToggle;
 
@@ -18,23 +17,6 @@ public sealed class ComfortPage : Behaviour
 
     /// <summary>One face per choice, in <see cref="ComfortSettings.TextSizeChoices"/> order.</summary>
     public Image?[] sizeFaces = new Image?[ComfortSettings.TextSizeChoices.Length];
-
-    public Color chosenColor;
-    public Color otherColor;
-
-    public void Open()
-    {
-        SoundManager.instance?.PlayButtonClickSound();
-        GameObject.SetActive(true);
-        Transform.SetAsLastSibling();
-        Show();
-    }
-
-    public void Close()
-    {
-        SoundManager.instance?.PlayButtonClickSound();
-        GameObject.SetActive(false);
-    }
 
     public void SwitchMotion(bool reduced) => ComfortSettings.ReducedMotion = reduced;
 
@@ -52,23 +34,10 @@ public sealed class ComfortPage : Behaviour
         Show();
     }
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape)) Close();
-    }
-
-    private void Show()
+    protected override void Show()
     {
         motionToggle?.SetIsOnWithoutNotify(ComfortSettings.ReducedMotion);
         Light(speedFaces, ComfortSettings.GameSpeedChoices, ComfortSettings.GameSpeedPercent);
         Light(sizeFaces, ComfortSettings.TextSizeChoices, ComfortSettings.TextSizePercent);
-    }
-
-    private void Light(Image?[] faces, int[] choices, int chosen)
-    {
-        for (var i = 0; i < faces.Length; i++)
-        {
-            if (faces[i] != null) faces[i]!.Color = choices[i] == chosen ? chosenColor : otherColor;
-        }
     }
 }

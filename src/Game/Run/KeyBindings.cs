@@ -8,7 +8,7 @@ namespace Quorvale.Game.Run;
 /// The keys and pad buttons of each action: two keyboard slots, kept in the store as "Key1,Key2" under
 /// "Keys" + the action's name (an empty slot is empty text), then two pad slots, kept the same way
 /// under "Pad" + the action's name. A key or button serves one slot only. Escape stays the back key
-/// (it pauses a run and cancels a rebind), F11 and F12 stay the window's keys, and the pad's Start
+/// (it pauses a run and cancels a rebind), F3, F11 and F12 stay the window's keys, and the pad's Start
 /// stays its pause button, so none of them can be bound. The stick and the pointer do not go through here.
 /// </summary>
 public static class KeyBindings
@@ -71,7 +71,7 @@ public static class KeyBindings
     public static bool IsPadSlot(int slot) => slot >= FirstPadSlot;
 
     /// <summary>Whether a key may be bound at all: a keyboard key that is not reserved.</summary>
-    public static bool IsBindable(Key key) => key is > Key.None and < Key.GamepadSouth and not (Key.Escape or Key.F11 or Key.F12);
+    public static bool IsBindable(Key key) => key is > Key.None and < Key.GamepadSouth and not (Key.Escape or Key.F3 or Key.F11 or Key.F12);
 
     /// <summary>Whether a pad button may be bound: any but Start, the pad's pause.</summary>
     public static bool IsBindableButton(Key key) => Input.IsGamepadButton(key) && key != Key.GamepadStart;

@@ -50,16 +50,6 @@ public static class ComfortPageBuilder
     private static void Hint(Transform page, string name, float y, string text) =>
         Label(page, name, TopLeft, new Vector2(330f, y + 52f), new Vector2(520f, 36f), text, 28f, UiPalette.TextSoft, TextAlign.Left);
 
-    /// <summary>A row of percent buttons, the last at the switches' place on the right.</summary>
-    private static void Choices(Transform page, string name, float y, int[] choices, Image?[] faces, Action<int> pick)
-    {
-        for (var i = 0; i < choices.Length; i++)
-        {
-            var index = i;
-            var x = -230f - (choices.Length - 1 - i) * (ChoiceWidth + ChoiceGap);
-            var button = Button(page, $"{name}{choices[i]}", TopRight, new Vector2(x, y), new Vector2(ChoiceWidth, 84f), UiPalette.PanelRow,
-                UiPalette.Shadow, $"{choices[i]} %", 36f, () => pick(index), 0.3f);
-            faces[i] = FaceOf(button).GameObject.GetComponent<Image>();
-        }
-    }
+    private static void Choices(Transform page, string name, float y, int[] choices, Image?[] faces, Action<int> pick) =>
+        ChoiceRow.Build(page, name, y, choices, faces, pick, static percent => $"{percent} %", ChoiceWidth, ChoiceGap);
 }

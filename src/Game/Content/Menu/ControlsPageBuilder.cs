@@ -12,7 +12,7 @@ namespace Quorvale.Game.Content.Menu;
 public static class ControlsPageBuilder
 {
     public const string FixedControls =
-        "Escape always pauses and goes back.  F11: fullscreen.  F12: screenshot.\n" +
+        "Escape always pauses and goes back.  F3: frame rate.  F11: fullscreen.  F12: screenshot.\n" +
         "Touch: swipes and the corner buttons.  Pad: the stick steers, Start pauses and goes back; any connected pad works.";
 
     private const float FirstRow = 205f;

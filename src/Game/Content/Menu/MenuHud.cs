@@ -61,7 +61,7 @@ public static class MenuHud
         Button(hud, "MoreGamesButton", BottomLeft, new Vector2(500f, -80f), new Vector2(300f, 96f), UiPalette.Purple,
             UiPalette.PurpleShadow, "MORE GAMES", 40f, menu.OnMoreFunClicked);
         DevicePrompt.On(Label(hud, "Hint", BottomRight, new Vector2(-250f, -80f), new Vector2(440f, 60f), "Esc: quit", UiPalette.Small,
-            UiPalette.Text.WithAlpha(0.85f)), "Esc: quit", KeyNames.PadGlyph(Key.GamepadStart) + ": quit");
+            UiPalette.Text), "Esc: quit", KeyNames.PadGlyph(Key.GamepadStart) + ": quit");
     }
 
     /// <summary>The coin bar's corner and size, from the top-left of the screen.</summary>

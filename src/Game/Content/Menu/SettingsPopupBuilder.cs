@@ -31,6 +31,7 @@ public static class SettingsPopupBuilder
         toggle.SetIsOnWithoutNotify(Screen.FullScreen);
         var watcher = toggle.GameObject.AddComponent<FullScreenSwitch>();
         watcher.toggle = toggle;
+        DisplayPageBuilder.Build(body, new Vector2(-520f, 245f));
 
         RowLabel(body, "PrivacyLabel", PrivacyRowY, "PRIVACY");
         Button(body, "PrivacyButton", TopRight, new Vector2(-230f, PrivacyRowY), new Vector2(360f, 96f), UiPalette.Blue, UiPalette.BlueShadow,

@@ -40,12 +40,13 @@ public static class AdMoreBuilder
         Title(home, "Tagline", Top, new Vector2(0f, 190f), new Vector2(1200f, 50f), "Sign in every day, spin the wheel, keep your stamina up",
             34f, UiPalette.Text);
 
-        overlay.金币Txt = Counter(home, "金币", new Vector2(36f, 34f), "REWARD COINS", out var coins);
+        overlay.金币Txt = Counter(home, "金币", TopLeft, new Vector2(36f, 34f), "REWARD COINS", out var coins);
         Coin(coins, "Icon", Left, new Vector2(56f, 0f), 84f);
         Button(coins, "金币激励", Right, new Vector2(-86f, 0f), new Vector2(150f, 76f), UiPalette.Green, UiPalette.GreenShadow, "+10",
             40f, OverlayKit.Click);
 
-        overlay.体力Txt = Counter(home, "体力", new Vector2(Canvas.ReferenceWidth - 476f, 34f), "STAMINA", out var energy);
+        // Held to the right edge, so that a wide window does not slide it over the title.
+        overlay.体力Txt = Counter(home, "体力", TopRight, new Vector2(-36f, 34f), "STAMINA", out var energy);
         EnergyIcon(energy, "Icon", new Vector2(56f, 0f), 84f);
         Button(energy, "体力激励", Right, new Vector2(-160f, 0f), new Vector2(130f, 76f), UiPalette.Green, UiPalette.GreenShadow, "+5",
             40f, OverlayKit.Click);
@@ -62,13 +63,13 @@ public static class AdMoreBuilder
         Button(home, "BackButton", BottomLeft, new Vector2(190f, -80f), new Vector2(280f, 100f), UiPalette.Blue, UiPalette.BlueShadow,
             "BACK", 44f, WithClickSound(static () => SceneManager.LoadScene("MainMenu")));
         DevicePrompt.On(Label(home, "Hint", BottomRight, new Vector2(-250f, -80f), new Vector2(440f, 60f), "Esc: back to the menu",
-            UiPalette.Small, UiPalette.Text.WithAlpha(0.85f)), "Esc: back to the menu", KeyNames.PadGlyph(Key.GamepadStart) + ": back to the menu");
+            UiPalette.Small, UiPalette.Text), "Esc: back to the menu", KeyNames.PadGlyph(Key.GamepadStart) + ": back to the menu");
     }
 
     /// <summary>A counter pill at the top of the screen with a caption under it; returns its number label.</summary>
-    private static Text Counter(Transform home, string name, Vector2 position, string caption, out Transform pill)
+    private static Text Counter(Transform home, string name, Vector2 anchor, Vector2 position, string caption, out Transform pill)
     {
-        var bar = Rect(home, name, TopLeft, position, new Vector2(440f, 104f));
+        var bar = Rect(home, name, anchor, position, new Vector2(440f, 104f));
         Paint(bar, UiPalette.TextDark.WithAlpha(0.82f), ImageShape.Rounded, 0.5f).Outline = UiPalette.Gold;
         Label(bar.Transform, "Caption", BottomLeft, new Vector2(190f, 26f), new Vector2(300f, 40f), caption, 26f, UiPalette.TextSoft,
             TextAlign.Left);

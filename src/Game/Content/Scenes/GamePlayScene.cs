@@ -6,6 +6,7 @@ using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
 using Quorvale.Game.Content.Meshes;
 using Quorvale.Game.Content.RunScreen;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Replay;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
@@ -187,9 +188,10 @@ public static class GamePlayScene
         rect.AnchoredPosition = offset;
         rect.SizeDelta = new Vector2(300f, 300f);
         var image = go.AddComponent<Image>();
-        image.Color = new Color(1f, 1f, 1f, 0.16f);
+        // A dark pad under a white arrow with a dark rim: it reads on every stretch of track, light or dark.
+        image.Color = UiPalette.Hud.WithAlpha(0.6f);
         image.Roundness = 0.5f;
-        image.Outline = new Color(1f, 1f, 1f, 0.45f);
+        image.Outline = new Color(1f, 1f, 1f, 0.6f);
         var button = go.AddComponent<Button>();
         button.PointerDown += _ => press();
         button.PointerUp += _ => release();
@@ -199,7 +201,8 @@ public static class GamePlayScene
         var text = label.AddComponent<Text>();
         text.Content = arrow;
         text.FontSize = 150f;
-        text.Color = new Color(1f, 1f, 1f, 0.7f);
+        text.Color = Color.White;
+        text.Outline = UiPalette.TextRim;
     }
 
     private static Transform Floor(Transform parent, string name, Vector3 topCentre, Vector3 size)

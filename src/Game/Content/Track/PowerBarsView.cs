@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Ui;
 using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Content.Track;
@@ -11,6 +12,8 @@ namespace Quorvale.Game.Content.Track;
 /// </summary>
 public static class PowerBarsView
 {
+    private const float FillLightening = 0.45f;
+
     public static readonly Vector2 GroupSize = new(460f, 76f);
     private const float Gap = 14f;
 
@@ -48,14 +51,16 @@ public static class PowerBarsView
         label.FontSize = 26f;
         label.Alignment = TextAlign.Left;
         label.Color = Color.White;
+        label.Outline = UiPalette.TextRim;
 
         var track = Widget(group.Transform, "BarBack", new Vector2(80f, 38f), new Vector2(360f, 26f)).AddComponent<Image>();
-        track.Color = new Color(1f, 1f, 1f, 0.18f);
+        // A dark groove under a light fill: the time left reads in greyscale too, not by its hue alone.
+        track.Color = new Color(0f, 0f, 0f, 0.55f);
         track.Roundness = 0.5f;
         track.RaycastTarget = false;
 
         fill = Widget(track.Transform, "Fill", Vector2.Zero, new Vector2(360f, 26f)).AddComponent<Image>();
-        fill.Color = colour;
+        fill.Color = Color.Lerp(colour, Color.White, FillLightening);
         fill.Roundness = 0.5f;
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;

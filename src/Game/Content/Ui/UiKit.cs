@@ -100,6 +100,7 @@ public static class UiKit
         text.Content = content;
         text.FontSize = fontSize;
         text.Color = color;
+        text.Outline = UiPalette.RimFor(color);
         text.Alignment = align;
         return text;
     }

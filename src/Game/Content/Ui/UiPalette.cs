@@ -55,6 +55,15 @@ public static class UiPalette
     public static readonly Color Shadow = new(0.05f, 0.02f, 0.15f, 0.55f);
     public static readonly Color TitleShadow = new(0.16f, 0.06f, 0.38f, 0.9f);
 
+    /// <summary>The rim round light labels: they read on bright faces and on the world alike.</summary>
+    public static readonly Color TextRim = Color.FromHex("#1B1440");
+
+    /// <summary>Light colours get a dark rim when drawn as text.</summary>
+    public static bool IsLight(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B > 0.6f;
+
+    /// <summary>The rim for a label of this colour: dark round light letters, none round dark ones.</summary>
+    public static Color RimFor(Color text) => IsLight(text) ? TextRim.WithAlpha(text.A) : Color.Clear;
+
     /// <summary>The label colour that reads on a face: dark ink on light faces (yellow, gold), white on the rest.</summary>
     public static Color TextOn(Color face) => 0.299f * face.R + 0.587f * face.G + 0.114f * face.B > 0.7f ? TextDark : Text;
 

@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Numerics;
+using Quorvale.Engine;
+using Quorvale.Engine.UI;
+using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Progress;
+using static Quorvale.Game.Content.Ui.UiKit;
+
+namespace Quorvale.Game.Content.Menu;
+
+/// <summary>The Display page over the settings popup's body, and the button beside the fullscreen switch that opens it.</summary>
+public static class DisplayPageBuilder
+{
+    public const string FrameRateHint = "F3 switches it too.";
+    public const string ScaleHint = "Lower is faster on slow machines.";
+
+    private const float VSyncRow = 215f;
+    private const float CapRow = 330f;
+    private const float FrameRateRow = 445f;
+    private const float ScaleRow = 560f;
+    private const float ChoiceWidth = 140f;
+    private const float ChoiceGap = 15f;
+    private const float LastX = -185f;
+
+    public static DisplayPage Build(Transform body, Vector2 buttonOffset)
+    {
+        var pageObject = SettingsPopupBuilder.SubPage(body, "DisplayPage", "DISPLAY");
+        var page = pageObject.AddComponent<DisplayPage>();
+        page.chosenColor = UiPalette.Green;
+        page.otherColor = UiPalette.PanelRow;
+        var t = pageObject.Transform;
+
+        SettingsPopupBuilder.RowLabel(t, "VSyncLabel", VSyncRow, "VSYNC");
+        page.vsyncToggle = SettingsPopupBuilder.SwitchRow(t, "VSyncToggle", VSyncRow);
+        page.vsyncToggle.ValueChanged += page.SwitchVSync;
+
+        SettingsPopupBuilder.RowLabel(t, "FrameCapLabel", CapRow, "FRAME CAP");
+        ChoiceRow.Build(t, "FrameCap", CapRow, DisplaySettings.FrameCapChoices, page.capFaces, page.PickCap,
+            static fps => fps == DisplaySettings.Uncapped ? "NONE" : fps.ToString(CultureInfo.InvariantCulture), ChoiceWidth, ChoiceGap, LastX);
+
+        SettingsPopupBuilder.RowLabel(t, "FrameRateLabel", FrameRateRow, "SHOW FRAME RATE");
+        Label(t, "FrameRateHint", TopLeft, new Vector2(330f, FrameRateRow + 50f), new Vector2(520f, 36f), FrameRateHint, 28f,
+            UiPalette.TextSoft, TextAlign.Left);
+        page.frameRateToggle = SettingsPopupBuilder.SwitchRow(t, "FrameRateToggle", FrameRateRow);
+        page.frameRateToggle.ValueChanged += page.SwitchFrameRate;
+
+        SettingsPopupBuilder.RowLabel(t, "RenderScaleLabel", ScaleRow, "RENDER SCALE");
+        Label(t, "RenderScaleHint", TopLeft, new Vector2(330f, ScaleRow + 50f), new Vector2(520f, 36f), ScaleHint, 28f,
+            UiPalette.TextSoft, TextAlign.Left);
+        ChoiceRow.Build(t, "RenderScale", ScaleRow, DisplaySettings.RenderScaleChoices, page.scaleFaces, page.PickScale,
+            static percent => percent.ToString(CultureInfo.InvariantCulture) + " %", ChoiceWidth, ChoiceGap, LastX);
+
+        Button(t, "BackButton", Bottom, new Vector2(0f, -55f), new Vector2(300f, 76f), UiPalette.Blue, UiPalette.BlueShadow,
+            "BACK", 36f, page.Close);
+        pageObject.SetActive(false);
+
+        Button(body, "DisplayButton", TopRight, buttonOffset, new Vector2(230f, 84f), UiPalette.Blue, UiPalette.BlueShadow, "DISPLAY", 34f,
+            page.Open);
+        return page;
+    }
+}
