@@ -59,6 +59,10 @@ public sealed class MainMenu : Behaviour
     public GameObject? notEnoughCoinImage;
     public GameObject?[] mainMenuCharacters = [];
 
+    /// <summary>The store's arrows; each is hidden at its end of the row of characters.</summary>
+    public GameObject? previousArrow;
+    public GameObject? nextArrow;
+
     /// <summary>The daily challenge object: its "BlackLayer" child is what the daily button opens.</summary>
     public GameObject? dailyChallengeObject;
     public GameObject? DailyChallenges;
@@ -469,6 +473,8 @@ public sealed class MainMenu : Behaviour
             label.GameObject.SetActive(true);
         }
         PriceControl(b)?.SetActive(playerData == null || !playerData.IsOwned(b));
+        previousArrow?.SetActive(b > 0);
+        nextArrow?.SetActive(b < Characters.Length - 1);
     }
 
     private void ShowStanding(int b)

@@ -93,5 +93,9 @@ public static class MissionsPopupBuilder
         button.DisabledClick += () => objectives.ExplainLockedSkip(rowIndex);
         objectives.mission_Buttons[i] = button;
         InteractableTint.Attach(button, UiPalette.Orange, UiPalette.OrangeShadow);
+        // The face is the skip rule's to grey out; only the price tells whether the balance reaches it.
+        var tint = PriceTint.Attach(button, UiPalette.Orange, UiPalette.OrangeShadow, objectives.mission_ButtonsText[i],
+            () => CoinBank.Stats.CoinsCount >= objectives.coinsToSkip[rowIndex]);
+        tint.face = tint.under = null;
     }
 }

@@ -39,6 +39,8 @@ public static class ContinueOfferBuilder
             58f, UiPalette.Text,
             TextAlign.Left);
         offer.saveMeBtn = pay.GameObject;
+        PriceTint.Attach(pay, UiPalette.Green, UiPalette.GreenShadow, offer.saveCoinText,
+            static () => !GameManager.HasInstance || GamePlayUI.Stats().CoinsCount >= GameManager.instance.saveMeCoins);
 
         offer.priceNote = UiKit.Label(panel, "priceNote", UiKit.Top, new Vector2(0f, 752f), new Vector2(900f, 44f), "", 32f,
             UiPalette.HudCaption);
