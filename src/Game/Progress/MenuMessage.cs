@@ -18,6 +18,9 @@ public sealed class MenuMessage : Behaviour
     public Text? titleFace;
     public Text? body;
 
+    /// <summary>Puts this class's process-wide values back to those of a fresh start.</summary>
+    internal static void ResetState() => cached = default;
+
     /// <summary>The message of the loaded menu, looked up on first use; null outside the menu.</summary>
     public static MenuMessage? Instance
     {
