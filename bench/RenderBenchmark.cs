@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Quorvale.Desktop.Fonts;
 using Quorvale.Desktop.Rendering;
-using Quorvale.Desktop.Ui;
+using Quorvale.Desktop.UI;
 using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
@@ -28,18 +28,20 @@ public static class RenderBenchmark
     private const float WarmUpSeconds = 20f;
     private const float MenuWarmUpSeconds = 3f;
 
-    /// <summary>Arguments after the name: [--frames N] [--seed N].</summary>
+    /// <summary>Arguments after the name: [--frames N] [--seed N] [--shots DIR].</summary>
     public static int Run(string[] args)
     {
         var frames = 600;
         var seed = 7;
+        string? shots = null;
         for (var i = 0; i < args.Length; i += 2)
         {
             if (i + 1 < args.Length && args[i] == "--frames" && int.TryParse(args[i + 1], out var n) && n > 0) frames = n;
             else if (i + 1 < args.Length && args[i] == "--seed" && int.TryParse(args[i + 1], out var s)) seed = s;
+            else if (i + 1 < args.Length && args[i] == "--shots") shots = args[i + 1];
             else
             {
-                Console.Error.WriteLine($"usage: {Name} [--frames N] [--seed N]");
+                Console.Error.WriteLine($"usage: {Name} [--frames N] [--seed N] [--shots DIR]");
                 return 2;
             }
         }
@@ -54,7 +56,7 @@ public static class RenderBenchmark
         try
         {
             fonts.Load([]);
-            return Measure(fonts, frames, seed);
+            return Measure(fonts, frames, seed, shots);
         }
         finally
         {
@@ -63,7 +65,7 @@ public static class RenderBenchmark
         }
     }
 
-    private static int Measure(FontAtlas fonts, int frames, int seed)
+    private static int Measure(FontAtlas fonts, int frames, int seed, string? shots)
     {
         var bench = new Replays(new SceneRenderer(), new UiRenderer(fonts));
         using var host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Seed = seed, Width = Width, Height = Height });
@@ -76,6 +78,7 @@ public static class RenderBenchmark
         host.Load("MainMenu");
         host.RunSeconds(MenuWarmUpSeconds);
         var menu = bench.Sample(host, frames);
+        bench.CompareWidgetPaths(shots);
         run.Report("run");
         menu.Report("menu");
         Console.WriteLine($"ratio menu / empty: median {Ratio(menu.Game, menu.Empty, 0.5):F2}, p95 {Ratio(menu.Game, menu.Empty, 0.95):F2}");
@@ -117,6 +120,50 @@ public static class RenderBenchmark
                 if (i >= 0) times.Add(i, gameTime, same, fewest, empty, recorded.Calls, recorded.Triangles, recorded.FewestTriangles);
             }
             return times;
+        }
+
+        /// <summary>
+        /// The last menu frame again, its widgets once from the kept layers (as the window draws them) and
+        /// once drawn one by one (as a screenshot draws them): prints how many pixels differ, and by how much.
+        /// </summary>
+        public void CompareWidgetPaths(string? shots)
+        {
+            var kept = Grab(game.DrawToWindow);
+            var direct = Grab(() => game.Draw(Width, Height, 1f));
+            var differ = 0;
+            var most = 0;
+            unsafe
+            {
+                var a = (byte*)kept.Data;
+                var b = (byte*)direct.Data;
+                for (var p = 0; p < Width * Height; p++)
+                {
+                    var d = 0;
+                    for (var c = 0; c < 3; c++) d = Math.Max(d, Math.Abs(a[p * 4 + c] - b[p * 4 + c]));
+                    if (d > 0) differ++;
+                    most = Math.Max(most, d);
+                }
+            }
+            Console.WriteLine($"menu widgets from kept layers against drawn one by one: {differ} of {Width * Height} pixels differ, by at most {most} of 255");
+            if (shots != null)
+            {
+                Directory.CreateDirectory(shots);
+                Raylib.ExportImage(kept, Path.Combine(shots, "menu-kept-layers.png"));
+                Raylib.ExportImage(direct, Path.Combine(shots, "menu-one-by-one.png"));
+            }
+            Raylib.UnloadImage(kept);
+            Raylib.UnloadImage(direct);
+        }
+
+        private static Image Grab(Action draw)
+        {
+            Raylib.BeginDrawing();
+            draw();
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            return image;
         }
 
         private static double Timed(Action draw)

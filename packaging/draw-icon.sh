@@ -30,3 +30,11 @@ convert "$tmp/scene.png" \
   "$tmp/emblem.png"
 convert "$tmp/emblem.png" "$tmp/mask.png" -compose DstIn -composite -strip -define png:exclude-chunks=date,time PNG32:linux/quorvale.png
 convert linux/quorvale.png -define icon:auto-resize=256,64,48,32,16 windows/quorvale.ico
+# macOS: an icns holding the 256 px PNG as its "ic08" entry (ImageMagick writes no icns).
+mkdir -p macos
+python3 - linux/quorvale.png macos/quorvale.icns <<'PY'
+import struct, sys
+png = open(sys.argv[1], "rb").read()
+entry = b"ic08" + struct.pack(">I", 8 + len(png)) + png
+open(sys.argv[2], "wb").write(b"icns" + struct.pack(">I", 8 + len(entry)) + entry)
+PY

@@ -1,4 +1,4 @@
-using Quorvale.Desktop.Ui;
+using Quorvale.Desktop.UI;
 using Xunit;
 
 namespace Quorvale.Tests.Desktop;

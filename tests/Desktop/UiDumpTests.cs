@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
-using Quorvale.Desktop.Ui;
+using Quorvale.Desktop.UI;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Tests.Engine;

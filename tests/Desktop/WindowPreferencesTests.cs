@@ -51,4 +51,16 @@ public sealed class WindowPreferencesTests
         else Assert.Null(size);
         Assert.Contains(host.LogLines, l => l.Contains(key, StringComparison.Ordinal) || l.StartsWith("Window:", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(1f, 1920, 1080, 1280, 720)] // a plain screen
+    [InlineData(2f, 3840, 2160, 2560, 1440)] // 200 %: as large as on a plain screen
+    [InlineData(1.5f, 2880, 1800, 1920, 1080)]
+    [InlineData(2f, 2560, 1600, 2304, 1296)] // no more than nine tenths of the monitor
+    [InlineData(2f, 1280, 800, 1280, 720)] // never smaller than asked
+    [InlineData(2f, 0, 0, 1280, 720)] // no monitor known
+    public void AFirstWindowOnAScaledScreenOpensAsLargeAsOnAPlainOne(float scale, int monitorWidth, int monitorHeight, int width, int height)
+    {
+        Assert.Equal(new WindowSize(width, height), WindowSize.Default.ScaledFor(scale, monitorWidth, monitorHeight));
+    }
 }

@@ -118,7 +118,21 @@ public class LifecycleTests
         Assert.Equal(2, World.FindObjectOfType<Probe>()!.Updates);
     }
 
+    [Fact]
+    public void AFrameRunFromInsideAHandlerBreaksTheWalkInvariant()
+    {
+        using var world = new TestWorld("S", static () => new GameObject("nested").AddComponent<NestedFrame>());
+        world.Frame(2);
+        Assert.Contains(world.Host.LogLines, l => l.Contains("NestedFrame") && l.Contains("walked inside its own walk"));
+    }
+
     private static void NothingToBuild() { }
+
+    private sealed class NestedFrame : Behaviour
+    {
+        protected override void Update() => World.Frame(1f / 60f);
+    }
+
 
     private sealed class Thrower : Behaviour
     {

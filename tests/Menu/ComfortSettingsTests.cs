@@ -1,7 +1,7 @@
 using Quorvale.Engine;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Progress;
 using Xunit;
 

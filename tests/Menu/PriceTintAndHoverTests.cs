@@ -1,5 +1,5 @@
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Xunit;
 
 namespace Quorvale.Tests.Menu;

@@ -4,7 +4,7 @@ using Quorvale.Engine.Audio;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Run;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Xunit;
 
 namespace Quorvale.Tests.Menu;

@@ -32,6 +32,18 @@ public sealed class ReplayTests
         Assert.Equal(runs, Directory.GetFiles(dir.File("runs")));
     }
 
+    [Fact]
+    public void ARunSteeredWithThePadsStickReplaysTheSame()
+    {
+        using var dir = new TempDirectory();
+        var store = dir.File("settings.db");
+        var recording = RecordedRun.Make(store, seed: 5, "stick-steer.txt");
+        Assert.Equal(3, recording.Actions.Count(a => a.Verb == "stick"));
+        Assert.Contains(recording.Path, p => p.X < -0.5f);
+
+        Assert.Equal(ReplayVerdict.Matched, RecordedRun.Replay(store, recording).Verdict);
+    }
+
     public static TheoryData<string, string> Tamperings => new()
     {
         { "a death frame", "This run no longer replays the same." },

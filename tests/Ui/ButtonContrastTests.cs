@@ -37,7 +37,7 @@ public class ButtonContrastTests
             TextsOn(face.Transform, texts);
             foreach (var text in texts)
             {
-                var ratio = Contrast(text.Color, face.Color);
+                var ratio = Wcag.Contrast(text.Color, face.Color);
                 Assert.True(ratio >= MinimumContrast, $"'{text.Content}' on {button.Name}: {ratio:0.00} : 1");
             }
         }
@@ -55,14 +55,4 @@ public class ButtonContrastTests
             else if (child.GameObject.GetComponent<Image>() == null) TextsOn(child, texts);
         }
     }
-
-    private static float Contrast(Color a, Color b)
-    {
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
-    }
-
-    private static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
-
-    private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 }

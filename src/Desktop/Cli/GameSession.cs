@@ -13,6 +13,9 @@ public static class GameSession
 
     public static int Run(LaunchOptions options, Func<LaunchOptions, int> run)
     {
+        var moved = OperatingSystem.IsMacOS() && string.IsNullOrEmpty(options.DataDir)
+            ? MacDataMove.MoveOnce(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile))
+            : null;
         var dataDir = GameOptions.DataDir(options);
         if (!DataDirLock.TryTake(dataDir, out var held))
         {
@@ -24,6 +27,7 @@ public static class GameSession
         using (held)
         using (LogFile.Open(dataDir))
         {
+            if (moved != null) LogFile.Current?.Write(moved);
             CrashReport.Arm(dataDir, options.Seed, GameVersion.Text);
             try
             {

@@ -22,5 +22,16 @@ public readonly record struct WindowSize(int Width, int Height)
                 : null;
     }
 
+    /// <summary>
+    /// This size on a monitor that scales by <paramref name="scale"/> (2 on a 200 % screen), so the window looks as large
+    /// as on a plain screen; at most nine tenths of the monitor, keeping the shape, and never below this size.
+    /// </summary>
+    public WindowSize ScaledFor(float scale, int monitorWidth, int monitorHeight)
+    {
+        if (!(scale > 1f) || monitorWidth <= 0 || monitorHeight <= 0) return this;
+        var fit = Math.Min(scale, 0.9f * Math.Min(monitorWidth / (float)Width, monitorHeight / (float)Height));
+        return fit <= 1f ? this : new WindowSize((int)(Width * fit), (int)(Height * fit));
+    }
+
     public override string ToString() => $"{Width}x{Height}";
 }

@@ -120,7 +120,8 @@ public sealed class InputFeeder
             if (buttons[i].Key == Key.GamepadStart) QueueKey(Key.Escape, down);
             QueueKey(buttons[i].Key, down);
         }
-        EngineInput.GamepadStick = current >= 0 && ToEngine ? Stick(current) : Vector2.Zero;
+        // While a recorded run plays, the stick is the recording's.
+        if (ToEngine) EngineInput.GamepadStick = current >= 0 ? Stick(current) : Vector2.Zero;
     }
 
     private static bool AnyButtonDown(int pad)
@@ -138,6 +139,9 @@ public sealed class InputFeeder
         // Raylib's stick y grows downwards; the engine's up is positive.
         var y = -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
         var stick = new Vector2(x, y);
-        return stick.LengthSquared() < StickDeadZone * StickDeadZone ? Vector2.Zero : Vector2.Clamp(stick, -Vector2.One, Vector2.One);
+        if (stick.LengthSquared() < StickDeadZone * StickDeadZone) return Vector2.Zero;
+        // Hundredths: the stick a run is steered with is the stick its recording writes down, to the digit.
+        var hundredths = new Vector2(MathF.Round(stick.X * 100f) / 100f, MathF.Round(stick.Y * 100f) / 100f);
+        return Vector2.Clamp(hundredths, -Vector2.One, Vector2.One);
     }
 }

@@ -2,8 +2,8 @@ using System.Numerics;
 using Quorvale.Desktop.Cli;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
-using static Quorvale.Game.Content.Ui.UiKit;
+using Quorvale.Game.Content.UI;
+using static Quorvale.Game.Content.UI.UiKit;
 
 namespace Quorvale.Desktop.Platform;
 

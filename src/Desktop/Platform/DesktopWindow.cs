@@ -4,7 +4,7 @@ using Quorvale.Desktop.Cli;
 using Quorvale.Desktop.Fonts;
 using Quorvale.Desktop.Input;
 using Quorvale.Desktop.Rendering;
-using Quorvale.Desktop.Ui;
+using Quorvale.Desktop.UI;
 using Quorvale.Engine;
 using Quorvale.Engine.App;
 using Quorvale.Engine.Audio;

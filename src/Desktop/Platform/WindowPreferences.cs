@@ -49,11 +49,24 @@ public static class WindowPreferences
     {
         var stored = Stored();
         if (size == null && stored.Size is { } remembered) Raylib.SetWindowSize(remembered.Width, remembered.Height);
+        if (size == null && stored.Size == null) ScaleToMonitor();
         if (fullscreen == null && stored.Fullscreen == true) Screen.SetFullScreen(true);
         lastFullscreen = Screen.FullScreen;
         last = pending = size ?? stored.Size ?? CurrentSize();
         settled = 0;
         tracking = true;
+    }
+
+    /// <summary>
+    /// The first window on a HiDPI screen opens as large as on a plain one: GLFW makes Windows and Linux windows in real
+    /// pixels (the picture is sharp, and the widgets scale with the window); macOS already counts in points.
+    /// </summary>
+    private static void ScaleToMonitor()
+    {
+        if (OperatingSystem.IsMacOS()) return;
+        var monitor = Raylib.GetCurrentMonitor();
+        var scaled = CurrentSize().ScaledFor(Raylib.GetWindowScaleDPI().X, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (scaled != CurrentSize()) Raylib.SetWindowSize(scaled.Width, scaled.Height);
     }
 
     /// <summary>Once a frame: stores a new mode at once and a new windowed size once it has settled.</summary>

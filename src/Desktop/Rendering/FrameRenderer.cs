@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quorvale.Desktop.Ui;
+using Quorvale.Desktop.UI;
 using Raylib_cs;
 
 namespace Quorvale.Desktop.Rendering;
@@ -13,11 +13,13 @@ public sealed class FrameRenderer
 {
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
+    private readonly UiLayerCache uiLayers;
 
     public FrameRenderer(SceneRenderer scene, UiRenderer ui)
     {
         this.scene = scene;
         this.ui = ui;
+        uiLayers = new UiLayerCache(ui);
         Sky = new SkyPass();
         DrawToWindow = DrawWindowFrame;
     }
@@ -43,8 +45,14 @@ public sealed class FrameRenderer
         ui.Draw(uiScale);
     }
 
-    /// <summary>Frees the lowered-resolution target, if one was made.</summary>
+    /// <summary>Frees the lowered-resolution target, if one was made, and the kept widget layers.</summary>
     public void Unload()
+    {
+        UnloadSceneTarget();
+        uiLayers.Unload();
+    }
+
+    private void UnloadSceneTarget()
     {
         if (sceneTarget.Id != 0) Raylib.UnloadRenderTexture(sceneTarget);
         sceneTarget = default;
@@ -58,19 +66,19 @@ public sealed class FrameRenderer
         scene.Draw(width / (float)height);
     }
 
+    /// <summary>A window frame: widgets that keep still come from their kept layers.</summary>
     private void DrawWindowFrame()
     {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
-        if (SceneScale >= 1f || width <= 0 || height <= 0)
+        if (width <= 0 || height <= 0)
         {
-            Draw(width, height, 1f);
+            DrawWorld(width, height);
+            return;
         }
-        else
-        {
-            DrawScaledWorld(width, height);
-            ui.Draw(1f);
-        }
+        if (SceneScale >= 1f) DrawWorld(width, height);
+        else DrawScaledWorld(width, height);
+        uiLayers.Draw(width, height);
         FrameRate.Draw(width, height);
     }
 
@@ -80,7 +88,7 @@ public sealed class FrameRenderer
         var h = Math.Max(1, (int)(height * SceneScale));
         if (sceneTarget.Texture.Width != w || sceneTarget.Texture.Height != h)
         {
-            Unload();
+            UnloadSceneTarget();
             sceneTarget = Raylib.LoadRenderTexture(w, h);
             Raylib.SetTextureFilter(sceneTarget.Texture, TextureFilter.Bilinear);
         }

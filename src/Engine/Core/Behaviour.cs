@@ -5,7 +5,14 @@ namespace Quorvale.Engine;
 
 /// <summary>
 /// A script on an object. Handlers run at fixed moments of the frame (see <see cref="World"/>);
-/// a handler the subclass does not override costs nothing per frame.
+/// a handler the subclass does not override costs nothing per frame. Its life, in order:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, when its object is first active (even while the behaviour is disabled);</item>
+/// <item><see cref="OnEnable"/> each time it becomes enabled and active, <see cref="OnDisable"/> the reverse;</item>
+/// <item><see cref="Start"/> once before its first frame, after everything of the same scene load has woken;</item>
+/// <item>per frame Update then LateUpdate, per fixed step FixedUpdate, and contact and pointer callbacks;</item>
+/// <item><see cref="OnDestroy"/> at the end of the frame it is destroyed in.</item>
+/// </list>
 /// </summary>
 public abstract class Behaviour : Component
 {

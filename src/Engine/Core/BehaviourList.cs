@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvale.Engine;
 
 /// <summary>
@@ -31,6 +33,8 @@ internal sealed class BehaviourList(int slot)
     {
         var index = b.listSlots[slot];
         if (index == -1) return;
+        Debug.Assert(index == Pending ? pendingAdds.Contains(b) : index >= 0 && index < items.Count && ReferenceEquals(items[index], b),
+            $"{b.GetType().Name}'s slot {index} in behaviour list {slot} does not hold it.");
         b.listSlots[slot] = -1;
         if (index == Pending)
         {
@@ -44,6 +48,7 @@ internal sealed class BehaviourList(int slot)
 
     public void Walk(Action<Behaviour> handler)
     {
+        Debug.Assert(!walking, $"Behaviour list {slot} is walked inside its own walk (a frame run from a handler?).");
         walking = true;
         var count = items.Count;
         for (var i = 0; i < count; i++)

@@ -13,4 +13,7 @@ public interface IInputTap
     void Pointer(PointerPhase phase, Vector2 screenPosition);
 
     void HostMessage(string objectName, string methodName, string argument);
+
+    /// <summary>The gamepad stick moved to <paramref name="value"/> since the last frame.</summary>
+    void Stick(Vector2 value);
 }

@@ -26,6 +26,7 @@ public static class Input
     private static readonly List<QueuedEvent> Draining = new();
     private static readonly object Gate = new();
     private static int queued;
+    private static Vector2 tappedStick;
     private static Vector2 gamepadStick;
 
     /// <summary>Where the pointer is, in screen pixels (origin top-left).</summary>
@@ -109,6 +110,11 @@ public static class Input
         }
         var start = PointerPosition;
         var tap = Tap;
+        if (GamepadStick != tappedStick)
+        {
+            tappedStick = GamepadStick;
+            tap?.Stick(tappedStick);
+        }
         foreach (var e in Draining)
         {
             if (e.IsKey)
@@ -181,5 +187,6 @@ public static class Input
         LastDevice = InputDevice.Keyboard;
         ScrollWheel = 0f;
         Tap = null;
+        tappedStick = Vector2.Zero;
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvale.Engine;
 
 /// <summary>
@@ -24,6 +26,8 @@ public static class World
     private static int batchDepth;
     private static long serial;
     private static double fixedAccumulator;
+    // The thread the engine first ran on since the last reset; the engine's lists are not thread-safe.
+    private static int frameThread;
 
     /// <summary>Game time banked towards the next fixed step.</summary>
     internal static double FixedPhase
@@ -46,6 +50,7 @@ public static class World
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public static void Frame(float realDelta)
     {
+        AssertFrameThread();
         AdvanceTime(realDelta);
         FrameStarting?.Invoke();
         FlushStarts();
@@ -104,6 +109,7 @@ public static class World
 
     internal static void Register(GameObject go)
     {
+        AssertFrameThread();
         go.SceneId = CurrentScene;
         go.Serial = serial++;
         Objects.Add(go);
@@ -132,6 +138,9 @@ public static class World
         }
     }
 
+    // Fragile: a handler called from here may add components, activate or destroy objects, so the
+    // loop reads Count afresh and relies on components leaving only at the end of a frame.
+    // Guarded by LifecycleTests (wake order, inactive and disabled behaviours).
     private static void SyncAll(GameObject go)
     {
         // Components are only removed at the end of a frame, so indices stay valid while handlers add more.
@@ -185,6 +194,11 @@ public static class World
         EndOfFrames.Remove(b);
     }
 
+    // Fragile: Start may enable, disable or create behaviours, which queue more starts; the loop
+    // drains in rounds through a second list so the one being read is never changed, and checks
+    // isOn again because an earlier Start may have switched a later one off. It runs twice a frame
+    // (before the fixed steps and before Update) so that a behaviour made by input starts in time.
+    // Guarded by LifecycleTests.EveryObjectOfASceneLoadWakesBeforeAnyStarts and the run-flow tests.
     private static void FlushStarts()
     {
         while (PendingStarts.Count > 0)
@@ -205,6 +219,9 @@ public static class World
 
     internal static void BeginBatch() => batchDepth++;
 
+    // Fragile: batches nest (a scene recipe instantiates prefabs), and only the outermost end wakes
+    // anything; every behaviour is released from hold before the first Sync, so an Awake that looks up
+    // another object of the same batch finds it ready. Guarded by LifecycleTests and the scene-load tests.
     /// <summary>Wakes everything built in the batch, in the order it was added: all Awakes before any Start.</summary>
     internal static void EndBatch()
     {
@@ -213,6 +230,14 @@ public static class World
         BatchBehaviours.Clear();
         foreach (var b in woken) b.held = false;
         foreach (var b in woken) Sync(b);
+    }
+
+    [Conditional("DEBUG")]
+    private static void AssertFrameThread()
+    {
+        var current = Environment.CurrentManagedThreadId;
+        if (frameThread == 0) frameThread = current;
+        Debug.Assert(frameThread == current, $"The engine was called from thread {current}, not its frame thread {frameThread}.");
     }
 
     internal static void Guard(Behaviour b, Action<Behaviour> handler)
@@ -235,6 +260,7 @@ public static class World
 
     internal static void QueueDestroy(GameObject go)
     {
+        AssertFrameThread();
         if (go.IsDestroyed || go.PendingDestroy) return;
         go.PendingDestroy = true;
         DestroyQueue.Add(go);
@@ -242,6 +268,7 @@ public static class World
 
     internal static void QueueDestroy(Component c)
     {
+        AssertFrameThread();
         if (!c.IsDestroyed) ComponentDestroyQueue.Add(c);
     }
 
@@ -394,6 +421,7 @@ public static class World
         DestroyQueue.Clear();
         ComponentDestroyQueue.Clear();
         batchDepth = 0;
+        frameThread = 0;
         serial = 0;
         fixedAccumulator = 0;
         CurrentScene = 0;

@@ -11,7 +11,7 @@ public static class InputScript
     private static readonly Dictionary<string, int> Arity = new()
     {
         ["swipe"] = 1, ["hold"] = 2, ["tap"] = 2, ["press"] = 2, ["release"] = 2, ["move"] = 2,
-        ["click"] = 1, ["key"] = 1, ["keydown"] = 1, ["keyup"] = 1, ["host"] = 3,
+        ["click"] = 1, ["key"] = 1, ["keydown"] = 1, ["keyup"] = 1, ["host"] = 3, ["stick"] = 2,
     };
 
     /// <summary>The most characters a file may hold (16 MiB of plain text); reading stops beyond it.</summary>
@@ -102,6 +102,8 @@ public static class InputScript
                 return "hold takes left|right and seconds";
             case "tap" or "press" or "release" or "move" when !IsNumber(args[0]) || !IsNumber(args[1]):
                 return "position must be two numbers";
+            case "stick" when !IsStickAxis(args[0]) || !IsStickAxis(args[1]):
+                return "stick takes x and y, each from -1 to 1";
             case "key" or "keydown" or "keyup" when !TryParseKey(args[0], out _):
                 return $"unknown key '{args[0]}'";
         }
@@ -127,6 +129,8 @@ public static class InputScript
     private static bool IsDirection(string s) => s is "up" or "down" or "left" or "right";
 
     private static bool IsNumber(string s) => TryParseNumber(s, out _);
+
+    private static bool IsStickAxis(string s) => TryParseNumber(s, out var v) && v >= -1f && v <= 1f;
 
     // NaN and infinity parse as floats but name no time, length or position.
     private static bool TryParseNumber(string s, out float value) =>

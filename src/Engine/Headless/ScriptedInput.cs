@@ -116,6 +116,7 @@ public sealed class ScriptedInput
             case "keydown": At(t, () => Input.QueueKey(ParseKey(args[0]), true)); break;
             case "keyup": At(t, () => Input.QueueKey(ParseKey(args[0]), false)); break;
             case "host": At(t, () => HostBridge.SendMessage(args[0], args[1], args[2])); break;
+            case "stick": At(t, () => Input.GamepadStick = new Vector2(Number(args[0]), Number(args[1]))); break;
         }
     }
 

@@ -20,7 +20,7 @@ public static class RecordingFormat
 
     private const int FramesPerSecond = 60;
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
-    private static readonly HashSet<string> Verbs = ["keydown", "keyup", "press", "release", "move", "host"];
+    private static readonly HashSet<string> Verbs = ["keydown", "keyup", "press", "release", "move", "host", "stick"];
 
     public static string Write(RunRecording r)
     {
@@ -32,6 +32,7 @@ public static class RecordingFormat
         Line(text, "upgrades", $"{Num(r.Upgrades[0])} {Num(r.Upgrades[1])} {Num(r.Upgrades[2])}");
         Line(text, "started", r.Started.ToString("yyyy-MM-ddTHH:mm:ss", Inv));
         Line(text, "daily", r.Daily ? "1" : "0");
+        Line(text, "speed", Num(r.SpeedPercent));
         Line(text, "screen", $"{Num(r.ScreenWidth)} {Num(r.ScreenHeight)}");
         var c = r.Clocks;
         Line(text, "clocks", string.Join(' ', c.GameTime.ToString("R", Inv), c.RealTime.ToString("R", Inv), c.TimeScale.ToString("R", Inv), c.FixedPhase.ToString("R", Inv)));
@@ -142,6 +143,7 @@ public static class RecordingFormat
             case "started":
                 return DateTime.TryParseExact(value, "yyyy-MM-ddTHH:mm:ss", Inv, DateTimeStyles.None, out var started) && Set(() => r.Started = started);
             case "daily": r.Daily = value == "1"; return value is "0" or "1";
+            case "speed": return Int(parts, 0, out var speed) && speed > 0 && speed <= 100 && Set(() => r.SpeedPercent = speed);
             case "screen":
                 return parts.Length == 2 && Int(parts, 0, out var w) && Int(parts, 1, out var h) && w > 0 && h > 0 && Set(() => (r.ScreenWidth, r.ScreenHeight) = (w, h));
             case "clocks": return ReadClocks(parts, r);

@@ -93,7 +93,9 @@ public sealed class RecordsPopup : Behaviour
         Set(row.score, $"{run.End.Score.ToString(CultureInfo.InvariantCulture)} m");
         Set(row.coins, run.End.Coins.ToString(CultureInfo.InvariantCulture));
         var name = run.Character < characterNames.Length ? characterNames[run.Character] : "?";
-        Set(row.runner, run.Daily ? name + " · daily" : name);
+        if (run.Daily) name += " · daily";
+        if (run.SpeedPercent < 100) name += $" · {run.SpeedPercent.ToString(CultureInfo.InvariantCulture)} %";
+        Set(row.runner, name);
         Set(row.date, run.Started.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture));
     }
 

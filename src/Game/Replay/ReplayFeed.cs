@@ -43,6 +43,7 @@ public sealed class ReplayFeed
             case "release": ScriptedInput.PointerUp(Number(args[0]), Number(args[1])); break;
             case "move": ScriptedInput.PointerMove(Number(args[0]), Number(args[1])); break;
             case "host": HostBridge.SendMessage(args[0], args[1], args[2]); break;
+            case "stick": Input.GamepadStick = new System.Numerics.Vector2(Number(args[0]), Number(args[1])); break;
         }
     }
 

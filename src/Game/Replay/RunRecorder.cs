@@ -53,6 +53,8 @@ public sealed class RunRecorder : IInputTap
         Add(new TapeEvent(Frame, TapeKind.Host, default, default, objectName, methodName, argument));
     }
 
+    public void Stick(Vector2 value) => Add(new TapeEvent(Frame, TapeKind.Stick, default, value, null, null, null));
+
     /// <summary>The recorded events as input-file actions.</summary>
     public void Finish(RunMark end)
     {
@@ -88,6 +90,7 @@ public sealed class RunRecorder : IInputTap
         TapeKind.Press => new(e.Frame, "press", Position(e.Position)),
         TapeKind.Release => new(e.Frame, "release", Position(e.Position)),
         TapeKind.Move => new(e.Frame, "move", Position(e.Position)),
+        TapeKind.Stick => new(e.Frame, "stick", Position(e.Position)),
         _ => new(e.Frame, "host", [e.ObjectName!, e.MethodName!, e.Argument!]),
     };
 

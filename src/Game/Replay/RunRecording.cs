@@ -22,6 +22,9 @@ public sealed class RunRecording
     /// <summary>The local time the run scene loaded; the run's date and the clock a replay reads.</summary>
     public DateTime Started { get; set; }
 
+    /// <summary>The game speed the run was played at, in percent (an assist below 100).</summary>
+    public int SpeedPercent { get; set; } = 100;
+
     /// <summary>A run on the day's seed.</summary>
     public bool Daily { get; set; }
 

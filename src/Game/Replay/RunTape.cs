@@ -1,5 +1,6 @@
 using Quorvale.Engine;
 using Quorvale.Engine.Storage;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
 
@@ -60,7 +61,12 @@ public sealed class RunTape : Behaviour
     {
         var mark = new RunMark(Time.FrameCount - loadFrame, score, coins);
         if (replay != null) replay.CheckDeath(deaths, mark);
-        recorder?.Recording.Deaths.Add(mark);
+        if (recorder != null)
+        {
+            recorder.Recording.Deaths.Add(mark);
+            // Where the runner fell, so a ghost stops there rather than short of it.
+            AddSample();
+        }
         deaths++;
     }
 
@@ -80,6 +86,11 @@ public sealed class RunTape : Behaviour
     protected override void Update()
     {
         if (replay != null && !ended) replay.CheckFrame(Time.FrameCount - loadFrame, deaths);
+    }
+
+    // After every move of the frame, where a ghost following the path is placed too.
+    protected override void LateUpdate()
+    {
         if (recorder != null && !ended && RunTime >= nextSample) Sample();
     }
 
@@ -101,6 +112,7 @@ public sealed class RunTape : Behaviour
             Upgrades = [PowerUpgrades.Magnet.Purchases, PowerUpgrades.Shield.Purchases, PowerUpgrades.ScoreBooster.Purchases],
             Started = Clock.Now,
             Daily = RunChoice.Daily,
+            SpeedPercent = ComfortSettings.GameSpeedPercent,
             Clocks = Time.Capture(),
             ScreenWidth = Screen.Width,
             ScreenHeight = Screen.Height,
@@ -122,8 +134,13 @@ public sealed class RunTape : Behaviour
     private void Sample()
     {
         nextSample += sampleEvery;
+        if (GameManager.gameState == GameState.Playing) AddSample();
+    }
+
+    private void AddSample()
+    {
         var runner = PlayerScript.instance;
-        if (!Component.IsAlive(runner) || GameManager.gameState != GameState.Playing) return;
+        if (!Component.IsAlive(runner)) return;
         var path = recorder!.Recording.Path;
         if (path.Count == MaxSamples) Thin(path);
         var p = runner!.Transform.Position;

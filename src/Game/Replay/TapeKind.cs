@@ -9,4 +9,5 @@ public enum TapeKind : byte
     Release,
     Move,
     Host,
+    Stick,
 }

@@ -37,14 +37,11 @@ public sealed class Autopilot : Behaviour
     private const float QuietBeforeTurn = 75f;
     private const int RefreshFrames = 20;
 
-    // Sized for the densest stretch of track seen, so steady play never grows them.
-    private readonly List<Collider> sensed = new(1024);
-    // Whether each sensed collider is a turn zone, found at the refresh rather than every frame.
-    private readonly List<bool> sensedZone = new(1024);
+    // The switched-on segments' sensing lists, sized so that steady play never grows them.
+    private readonly List<SegmentSensing> sensed = new(16);
     private readonly List<Collider> scratch = new(256);
     private readonly List<GameObject> pickups = new(32);
     private readonly Dictionary<GameObject, SegmentSensing> segments = new();
-    private static readonly string[] PickupTags = ["MagnetPower", "BoostPower", "Shield"];
     private readonly AutopilotLanes view = new();
     private int committed = -1;
     private int powerLane = -1;
@@ -55,6 +52,10 @@ public sealed class Autopilot : Behaviour
     private int steering;
     private int framesSinceSteer = 99;
     private SwipeControl? swipes;
+
+    // What this frame's sensing found ahead: distances along the heading, and the next turn's side.
+    private float zoneAt, trapAt, gateAt, moveAt;
+    private bool zoneRight;
 
     protected override void Update()
     {
@@ -74,22 +75,61 @@ public sealed class Autopilot : Behaviour
         var centre = (floorMin + floorMax) * 0.5f;
 
         view.Clear();
-        var zoneAt = float.MaxValue;
-        var zoneRight = false;
-        var trapAt = float.MaxValue;
-        var gateAt = float.MaxValue;
-        var moveAt = float.MaxValue;
+        zoneAt = trapAt = gateAt = moveAt = float.MaxValue;
+        zoneRight = false;
         var lanes = TrackLanes();
 
-        for (var k = 0; k < sensed.Count; k++)
+        for (var n = 0; n < sensed.Count; n++)
         {
-            var c = sensed[k];
+            // A segment wholly behind the runner or beyond the look-ahead holds nothing to sense.
+            if (sensed[n].Within(p, f, r)) Sense(sensed[n], p, f, r, floorMin, floorMax, centre, lanes);
+        }
+        var pool = ObjectPoolingManager.instance?.coinPool;
+        if (pool != null)
+        {
+            for (var k = 0; k < pool.objectArrayList.Count; k++)
+            {
+                var coin = pool.objectArrayList[k];
+                if (!coin.ActiveInHierarchy) continue;
+                var d = coin.Transform.Position - p;
+                var a = Vector3.Dot(d, f);
+                var l = Vector3.Dot(d, r);
+                if (a > -1f && a < LookAhead && l > floorMin && l < floorMax) NoteCoin(centre, lanes, a, l);
+            }
+        }
+
+        PowerUpLane(p, f, r, centre, lanes, floorMin, floorMax);
+        Turn(zoneAt, zoneRight);
+        var grounded = runner.controller.IsGrounded;
+        var nearTurn = zoneAt < QuietBeforeTurn;
+        if (trapAt >= JumpFrom && trapAt <= JumpUntil) Jump(grounded);
+        else if (gateAt >= SlideFrom && gateAt <= SlideUntil && !runner.isRolling) swipes?.Swiped(SwipeDirection.Down);
+        else if (!nearTurn && PowerUpAhead()) Jump(grounded);
+
+        if (!grounded || (GameManager.HasInstance && GameManager.instance.playercheck))
+        {
+            Steer(0);
+            return;
+        }
+        var target = PlanTarget(centre, lanes, moveAt);
+        // Hands off before a jump: in the air the sideways motion cannot be stopped.
+        if (trapAt < 20f && MathF.Abs(target) <= Settled * 2f) Steer(0);
+        else SteerToward(target);
+    }
+
+    /// <summary>Notes what one segment's colliders show: the next turn zone, traps, gates, trains and coins.</summary>
+    private void Sense(SegmentSensing segment, Vector3 p, Vector3 f, Vector3 r, float floorMin, float floorMax, float centre, float[] lanes)
+    {
+        var colliders = segment.Colliders;
+        for (var k = 0; k < colliders.Count; k++)
+        {
+            var c = colliders[k];
             if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             Project(c.WorldBounds, p, f, r, out var a0, out var a1, out var l0, out var l1, out var y0, out var y1);
             if (a1 < -1f || a0 > LookAhead || l1 < floorMin - 1f || l0 > floorMax + 1f) continue;
             if (y1 < p.Y - 0.5f || y0 > p.Y + 9f) continue;
             var go = c.GameObject;
-            if (sensedZone[k])
+            if (segment.Zones[k])
             {
                 // A turn zone crosses the runner's way as a thin wall.
                 if (a0 > 0f && a1 - a0 < 4f && l0 <= 0f && l1 >= 0f && a0 < zoneAt)
@@ -128,37 +168,6 @@ public sealed class Autopilot : Behaviour
                     break;
             }
         }
-        var pool = ObjectPoolingManager.instance?.coinPool;
-        if (pool != null)
-        {
-            for (var k = 0; k < pool.objectArrayList.Count; k++)
-            {
-                var coin = pool.objectArrayList[k];
-                if (!coin.ActiveInHierarchy) continue;
-                var d = coin.Transform.Position - p;
-                var a = Vector3.Dot(d, f);
-                var l = Vector3.Dot(d, r);
-                if (a > -1f && a < LookAhead && l > floorMin && l < floorMax) NoteCoin(centre, lanes, a, l);
-            }
-        }
-
-        PowerUpLane(p, f, r, centre, lanes, floorMin, floorMax);
-        Turn(zoneAt, zoneRight);
-        var grounded = runner.controller.IsGrounded;
-        var nearTurn = zoneAt < QuietBeforeTurn;
-        if (trapAt >= JumpFrom && trapAt <= JumpUntil) Jump(grounded);
-        else if (gateAt >= SlideFrom && gateAt <= SlideUntil && !runner.isRolling) swipes?.Swiped(SwipeDirection.Down);
-        else if (!nearTurn && PowerUpAhead()) Jump(grounded);
-
-        if (!grounded || (GameManager.HasInstance && GameManager.instance.playercheck))
-        {
-            Steer(0);
-            return;
-        }
-        var target = PlanTarget(centre, lanes, moveAt);
-        // Hands off before a jump: in the air the sideways motion cannot be stopped.
-        if (trapAt < 20f && MathF.Abs(target) <= Settled * 2f) Steer(0);
-        else SteerToward(target);
     }
 
     private static bool InLane(float lane, float l0, float l1) => l0 < lane + LaneHalf && l1 > lane - LaneHalf;
@@ -378,9 +387,8 @@ public sealed class Autopilot : Behaviour
         seenRecycles = manager.RecycleCount;
         framesToRefresh = RefreshFrames;
         pickups.Clear();
-        foreach (var tag in PickupTags) GameObject.FindGameObjectsWithTag(tag, pickups);
+        PowerUpGenerator.instance?.CollectActivePickups(pickups);
         sensed.Clear();
-        sensedZone.Clear();
         for (var i = 0; i < manager.activePaths.Count; i++)
         {
             var segment = manager.activePaths[i];
@@ -392,23 +400,57 @@ public sealed class Autopilot : Behaviour
             }
             if (!segment.ActiveInHierarchy) continue;
             cached.Refresh(segment, scratch);
-            sensed.AddRange(cached.Colliders);
-            sensedZone.AddRange(cached.Zones);
+            sensed.Add(cached);
         }
     }
 
-    /// <summary>The colliders one segment shows the autopilot, searched again only when something under the segment changed.</summary>
+    /// <summary>
+    /// The colliders one segment shows the autopilot, searched again only when something under the
+    /// segment changed, and the box they lie in, measured again when the segment has moved.
+    /// </summary>
     private sealed class SegmentSensing
     {
+        // Room for parts that sway within the segment after its box was measured.
+        private const float Slack = 10f;
         private int version = -1;
+        private int boxVersion = -1;
+        private GameObject? owner;
+        private Bounds box;
 
         public List<Collider> Colliders { get; } = new(256);
 
         public List<bool> Zones { get; } = new(256);
 
+        /// <summary>Whether the segment's colliders can reach the stretch the runner looks along.</summary>
+        public bool Within(Vector3 p, Vector3 f, Vector3 r)
+        {
+            var t = owner!.Transform;
+            if (boxVersion != t.Version) Measure(t.Version);
+            if (Colliders.Count == 0) return false;
+            Project(box, p, f, r, out var a0, out var a1, out _, out _, out _, out _);
+            return a1 >= -1f && a0 <= LookAhead;
+        }
+
+        private void Measure(int transformVersion)
+        {
+            boxVersion = transformVersion;
+            if (Colliders.Count == 0) return;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var k = 0; k < Colliders.Count; k++)
+            {
+                var b = Colliders[k].WorldBounds;
+                min = Vector3.Min(min, b.Min);
+                max = Vector3.Max(max, b.Max);
+            }
+            box = new Bounds(min - new Vector3(Slack), max + new Vector3(Slack));
+        }
+
         public void Refresh(GameObject segment, List<Collider> scratch)
         {
+            owner = segment;
             if (segment.HierarchyVersion == version) return;
+            boxVersion = -1;
             version = segment.HierarchyVersion;
             Colliders.Clear();
             Zones.Clear();

@@ -52,6 +52,21 @@ public sealed class PowerUpGenerator : Behaviour
         pickup.SetActive(true);
     }
 
+    /// <summary>Adds the pickups that are out on the track now, from the pools, to <paramref name="into"/>.</summary>
+    public void CollectActivePickups(List<GameObject> into)
+    {
+        for (var k = 0; k < pools.Length; k++)
+        {
+            var pool = pools[k];
+            if (pool == null) continue;
+            var copies = pool.objectArrayList;
+            for (var i = 0; i < copies.Count; i++)
+            {
+                if (copies[i].ActiveInHierarchy) into.Add(copies[i]);
+            }
+        }
+    }
+
     /// <summary>Frees the slot.</summary>
     public void Reset() => isPowerOnScreen = false;
 

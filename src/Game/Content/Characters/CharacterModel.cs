@@ -17,7 +17,8 @@ public static class CharacterModel
     public const string ModelName = "playerFBX";
     public const float HipHeight = 1.45f;
 
-    public static GameObject Build(CharacterLook look, Transform parent)
+    /// <param name="asRunner">False for a figure that only shows a runner (a ghost): no run animation controller, no idle pose.</param>
+    public static GameObject Build(CharacterLook look, Transform parent, bool asRunner = true)
     {
         var m = new CharacterPalette(look);
         var b = look.Shape;
@@ -43,6 +44,7 @@ public static class CharacterModel
 
         var clips = model.AddComponent<ClipPlayer>();
         foreach (var clip in CharacterClips.For(b)) clips.AddClip(clip);
+        if (!asRunner) return model;
         model.AddComponent<PlayerAnimationController>();
         model.AddComponent<IdleOnStart>();
         return model;

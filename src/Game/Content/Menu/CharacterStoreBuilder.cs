@@ -2,9 +2,9 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Progress;
-using static Quorvale.Game.Content.Ui.UiKit;
+using static Quorvale.Game.Content.UI.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 

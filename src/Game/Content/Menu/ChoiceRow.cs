@@ -1,8 +1,8 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
-using static Quorvale.Game.Content.Ui.UiKit;
+using Quorvale.Game.Content.UI;
+using static Quorvale.Game.Content.UI.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 

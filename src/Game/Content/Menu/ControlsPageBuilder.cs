@@ -1,10 +1,10 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
-using static Quorvale.Game.Content.Ui.UiKit;
+using static Quorvale.Game.Content.UI.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 
@@ -13,7 +13,7 @@ public static class ControlsPageBuilder
 {
     public const string FixedControls =
         "Escape always pauses and goes back.  F3: frame rate.  F11: fullscreen.  F12: screenshot.\n" +
-        "Touch: swipes and the corner buttons.  Pad: the stick steers, Start pauses and goes back; any connected pad works.";
+        "Touch: swipes and the corner buttons.  Pad: the stick steers, Start pauses (as Esc), (B) goes back; any pad works.";
 
     private const float FirstRow = 205f;
     private const float RowGap = 64f;

@@ -1,6 +1,6 @@
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 
 namespace Quorvale.Game.Content.Menu;
 

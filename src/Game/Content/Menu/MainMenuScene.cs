@@ -1,11 +1,11 @@
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Scenes;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Replay;
 using Quorvale.Game.Track;
-using static Quorvale.Game.Content.Ui.UiKit;
+using static Quorvale.Game.Content.UI.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 

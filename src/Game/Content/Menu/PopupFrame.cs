@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 
 namespace Quorvale.Game.Content.Menu;
 

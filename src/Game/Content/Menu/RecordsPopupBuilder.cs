@@ -2,10 +2,10 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Replay;
-using static Quorvale.Game.Content.Ui.UiKit;
+using static Quorvale.Game.Content.UI.UiKit;
 
 namespace Quorvale.Game.Content.Menu;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Publisher;
-using static Quorvale.Game.Content.Ui.UiKit;
+using static Quorvale.Game.Content.UI.UiKit;
 
 namespace Quorvale.Game.Content.Overlay;
 

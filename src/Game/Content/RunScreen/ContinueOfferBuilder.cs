@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Tweening;
 using Quorvale.Engine.UI;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;

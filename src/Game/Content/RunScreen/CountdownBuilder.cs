@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;

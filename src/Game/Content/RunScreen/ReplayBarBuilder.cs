@@ -3,7 +3,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Replay;
 
 namespace Quorvale.Game.Content.RunScreen;

@@ -3,7 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Menu;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;

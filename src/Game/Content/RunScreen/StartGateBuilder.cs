@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
 using Quorvale.Game.Content.Meshes;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Content.RunScreen;

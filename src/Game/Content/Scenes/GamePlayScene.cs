@@ -6,7 +6,7 @@ using Quorvale.Engine.UI;
 using Quorvale.Game.Content.Characters;
 using Quorvale.Game.Content.Meshes;
 using Quorvale.Game.Content.RunScreen;
-using Quorvale.Game.Content.Ui;
+using Quorvale.Game.Content.UI;
 using Quorvale.Game.Replay;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
@@ -52,9 +52,11 @@ public static class GamePlayScene
         Look.RunLook.Build(BuildLight());
         new GameObject("PlayerPowerManager").AddComponent<PlayerPowerManager>();
         new GameObject("Follower") { Tag = "Follow" }.AddComponent<FollowPlayerScript>().Plyer_List = runners;
-        Menu.DailyChallengeSetup.BuildForRun(RunScreenBuilder.Build(runners, camera.GameObject, swipes, Vector3.Zero));
+        var screen = RunScreenBuilder.Build(runners, camera.GameObject, swipes, Vector3.Zero);
+        Menu.DailyChallengeSetup.BuildForRun(screen);
         ApplyCurve(tuning.platformCurveAmount);
         if (ReplaySession.Current is { } replay) ReplayBarBuilder.Build(replay.Recording);
+        else if (RunChoice.Ghost is { } best) GhostBuilder.Build(best, screen.Transform);
     }
 
     public static PlayerConstants BuildTuning()

@@ -1,7 +1,7 @@
 using System.Text;
 using Quorvale.Engine.UI;
 
-namespace Quorvale.Desktop.Ui;
+namespace Quorvale.Desktop.UI;
 
 /// <summary>
 /// What the UI renderer keeps per text widget: its UTF-8 bytes with every line null-terminated

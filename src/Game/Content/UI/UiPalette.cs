@@ -1,6 +1,6 @@
 using Quorvale.Engine;
 
-namespace Quorvale.Game.Content.Ui;
+namespace Quorvale.Game.Content.UI;
 
 /// <summary>
 /// The game's colours, for the menu, the run screen and the host's screens alike: bold, saturated

@@ -5,13 +5,13 @@ using Raylib_cs;
 using EngineColor = Quorvale.Engine.Color;
 using EngineImage = Quorvale.Engine.UI.Image;
 
-namespace Quorvale.Desktop.Ui;
+namespace Quorvale.Desktop.UI;
 
 /// <summary>
 /// Draws the widget list over the 3-D view: images as rectangles, rounded rectangles or circles
 /// cut by their fill amount, and texts with the game font. Turned widgets turn about their centre:
 /// texts, plain rectangles and radial fills follow the turn; rounded shapes stay upright. The scale of
-/// <see cref="Draw"/> maps window pixels to target pixels (screenshots at a multiple).
+/// <see cref="Draw(float)"/> maps window pixels to target pixels (screenshots at a multiple).
 /// </summary>
 public sealed class UiRenderer
 {
@@ -33,10 +33,16 @@ public sealed class UiRenderer
 
     public UiRenderer(FontAtlas font) => this.font = font;
 
-    public void Draw(float scale)
+    /// <summary>Bumped when the font atlas is made again (new glyphs), which changes how texts look.</summary>
+    public int FontGeneration => font.Generation;
+
+    public void Draw(float scale) => Draw(scale, 0, UiWorld.DrawList.Count);
+
+    /// <summary>Draws widgets <paramref name="start"/> up to <paramref name="end"/> of the draw list.</summary>
+    public void Draw(float scale, int start, int end)
     {
         var list = UiWorld.DrawList;
-        for (var i = 0; i < list.Count; i++)
+        for (var i = start; i < end; i++)
         {
             var g = list[i];
             if (!g.IsActiveAndEnabled) continue;

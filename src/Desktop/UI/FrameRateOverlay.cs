@@ -1,7 +1,7 @@
 using System.Text;
 using Raylib_cs;
 
-namespace Quorvale.Desktop.Ui;
+namespace Quorvale.Desktop.UI;
 
 /// <summary>
 /// The frame-rate display in the top-left corner (the settings' SHOW FRAME RATE, or F3). Each

@@ -1,4 +1,4 @@
-namespace Quorvale.Desktop.Ui;
+namespace Quorvale.Desktop.UI;
 
 /// <summary>
 /// How big a label is drawn: its own size times the player's text size, never under

@@ -3,7 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Run;
 
-namespace Quorvale.Game.Content.Ui;
+namespace Quorvale.Game.Content.UI;
 
 /// <summary>
 /// The widget recipes of every screen (menu, run screen, the host's screens): placement, shapes,

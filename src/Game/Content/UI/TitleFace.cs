@@ -1,7 +1,7 @@
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 
-namespace Quorvale.Game.Content.Ui;
+namespace Quorvale.Game.Content.UI;
 
 /// <summary>The bright face of a title follows its shadow's text, so a title renamed at run time stays one title.</summary>
 public sealed class TitleFace : Behaviour

@@ -3,7 +3,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.UI;
 using EngineImage = Quorvale.Engine.UI.Image;
 
-namespace Quorvale.Desktop.Ui;
+namespace Quorvale.Desktop.UI;
 
 /// <summary>
 /// Writes the widgets of the last drawn frame as a JSON array, in drawing order (last = topmost),

@@ -1,7 +1,7 @@
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
 
-namespace Quorvale.Game.Content.Ui;
+namespace Quorvale.Game.Content.UI;
 
 /// <summary>
 /// Shows before the press whether a price can be paid: while it cannot, the button's face and base
