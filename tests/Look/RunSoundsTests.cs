@@ -35,11 +35,14 @@ public sealed class RunSoundsTests
 
         Assert.True(layer.IsPlaying);
         Assert.Equal(sound.bgmLoop!.Time, layer.Time, 2);
-        Assert.Equal(RunSounds.LayerLevel(0), layer.Volume, 3);
+        // The run has put the music at half; the layer keeps under it.
+        var music = sound.bgmLoop.Volume;
+        Assert.Equal(0.5f, music);
+        Assert.Equal(RunSounds.LayerLevel(0) * music, layer.Volume, 3);
 
         run.Runner.distanceRun = 2 * RunLookFixture.Find<StretchCycle>().stretchLength + 1f;
         run.Seconds(3f);
-        Assert.Equal(RunSounds.LayerLevel(2), layer.Volume, 3);
+        Assert.Equal(RunSounds.LayerLevel(2) * music, layer.Volume, 3);
         Assert.True(RunSounds.LayerLevel(2) > RunSounds.LayerLevel(0));
 
         GameManager.SetState(RunState.GameOver);

@@ -96,18 +96,18 @@ public sealed class KeyBindingsTests
         {
             Assert.Null(KeyBindings.TryBind(KeyAction.Jump, 0, Key.Space));
             Assert.Null(KeyBindings.TryBind(KeyAction.Pause, 1, Key.Tab));
-            Assert.Null(KeyBindings.TryBind(KeyAction.Slide, KeyBindings.FirstPadSlot + 1, Key.GamepadEast));
+            Assert.Null(KeyBindings.TryBind(KeyAction.Slide, KeyBindings.FirstPadSlot + 1, Key.GamepadWest));
         }
         Assert.True(store.TryGetString("KeysJump", out var jump));
         Assert.Equal("Space,W", jump);
         Assert.True(store.TryGetString("PadSlide", out var slide));
-        Assert.Equal("GamepadDown,GamepadEast", slide);
+        Assert.Equal("GamepadDown,GamepadWest", slide);
 
         using var again = Fresh(store);
         Assert.Equal(Key.Space, KeyBindings.Slot(KeyAction.Jump, 0));
         Assert.Equal(Key.W, KeyBindings.Slot(KeyAction.Jump, 1));
         Assert.Equal(Key.Tab, KeyBindings.Slot(KeyAction.Pause, 1));
-        Assert.Equal(Key.GamepadEast, KeyBindings.Slot(KeyAction.Slide, KeyBindings.FirstPadSlot + 1));
+        Assert.Equal(Key.GamepadWest, KeyBindings.Slot(KeyAction.Slide, KeyBindings.FirstPadSlot + 1));
     }
 
     [Theory]
@@ -119,6 +119,7 @@ public sealed class KeyBindingsTests
     [InlineData(KeyAction.Jump, 1, Key.GamepadSouth, "not a keyboard key")]
     [InlineData(KeyAction.Jump, 2, Key.Space, "not a pad button")]
     [InlineData(KeyAction.Pause, 2, Key.GamepadStart, "kept for the game")]
+    [InlineData(KeyAction.Pause, 3, Key.GamepadEast, "kept for the game")]
     [InlineData(KeyAction.Slide, 3, Key.GamepadSouth, "already bound to Jump")]
     public void ARebindToAKeyInUseOrReservedIsRefusedAndChangesNothing(KeyAction action, int slot, Key key, string reason)
     {

@@ -6,7 +6,8 @@ namespace Quorvale.Game.Look;
 /// <summary>
 /// The run's added sounds, through the sound player's own sources and channels (so the sound switch
 /// and the MUSIC and EFFECTS levels apply): a thud at each landing, a soft whoosh at each corner turn,
-/// and a driving layer that joins the main music in time and grows louder with every stretch passed.
+/// and a driving layer that joins the main music in time and grows louder with every stretch passed,
+/// never above the music's own level.
 /// </summary>
 public sealed class RunSounds : Behaviour
 {
@@ -60,7 +61,7 @@ public sealed class RunSounds : Behaviour
             layer.Volume = 0f;
             return;
         }
-        var target = GameManager.gameState == GameState.Playing ? LayerLevel(stretches?.Passed ?? 0) : 0f;
+        var target = GameManager.gameState == GameState.Playing ? LayerLevel(stretches?.Passed ?? 0) * music.Volume : 0f;
         if (target > 0f && !layer.IsPlaying && sound.runLayer != null)
         {
             layer.Clip = sound.runLayer;

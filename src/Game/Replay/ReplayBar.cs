@@ -41,6 +41,7 @@ public sealed class ReplayBar : Behaviour
             case Engine.Key.F or Engine.Key.Alpha2 or Engine.Key.Tab: session.ToggleSpeed(); break;
             case Engine.Key.Escape or Engine.Key.Backspace or Engine.Key.GamepadEast: ReplayLauncher.Leave(); break;
         }
+        bar.ShowNow(session);
     }
 
     /// <summary>A click of the player's during the replay, at a screen pixel.</summary>
@@ -52,6 +53,7 @@ public sealed class ReplayBar : Behaviour
         if (Hit(bar.pauseButton, screen)) bar.TogglePause();
         else if (Hit(bar.speedButton, screen)) session.ToggleSpeed();
         else if (Hit(bar.leaveButton, screen)) ReplayLauncher.Leave();
+        bar.ShowNow(session);
     }
 
     protected override void Awake() => Current = this;
@@ -67,6 +69,18 @@ public sealed class ReplayBar : Behaviour
         if (session == null) return;
         // A run that no longer goes as recorded stops where it parts, rather than playing on as another run.
         if (session.Verdict == ReplayVerdict.Differs) session.Paused = true;
+        Show(session);
+    }
+
+    // A paused replay runs no frames: the bar is laid out and says what changed at once.
+    private void ShowNow(ReplaySession session)
+    {
+        Show(session);
+        UiWorld.Layout();
+    }
+
+    private void Show(ReplaySession session)
+    {
         if (session.Verdict == shownVerdict && session.Paused == shownPaused && session.Speed == shownSpeed) return;
         shownVerdict = session.Verdict;
         shownPaused = session.Paused;

@@ -9,7 +9,7 @@ namespace Quorvale.Game.Run;
 /// "Keys" + the action's name (an empty slot is empty text), then two pad slots, kept the same way
 /// under "Pad" + the action's name. A key or button serves one slot only. Escape stays the back key
 /// (it pauses a run and cancels a rebind), F3, F11 and F12 stay the window's keys, and the pad's Start
-/// stays its pause button, so none of them can be bound. The stick and the pointer do not go through here.
+/// (its pause and Escape) and East (its back button) stay theirs, so none of them can be bound. The stick and the pointer do not go through here.
 /// </summary>
 public static class KeyBindings
 {
@@ -73,8 +73,8 @@ public static class KeyBindings
     /// <summary>Whether a key may be bound at all: a keyboard key that is not reserved.</summary>
     public static bool IsBindable(Key key) => key is > Key.None and < Key.GamepadSouth and not (Key.Escape or Key.F3 or Key.F11 or Key.F12);
 
-    /// <summary>Whether a pad button may be bound: any but Start, the pad's pause.</summary>
-    public static bool IsBindableButton(Key key) => Input.IsGamepadButton(key) && key != Key.GamepadStart;
+    /// <summary>Whether a pad button may be bound: any but Start (the pad's pause and Escape) and East (its back button).</summary>
+    public static bool IsBindableButton(Key key) => Input.IsGamepadButton(key) && key is not (Key.GamepadStart or Key.GamepadEast);
 
     /// <summary>Binds a key (or, in a pad slot, a button) and stores the action; null, or the reason it was refused (the map is then unchanged).</summary>
     public static string? TryBind(KeyAction action, int slot, Key key)

@@ -23,13 +23,13 @@ public static class StretchLooks
     public static readonly StretchLook Dusk = new("dusk",
         SkyTop: new Color(0.22f, 0.2f, 0.45f), Horizon: new Color(0.98f, 0.6f, 0.4f),
         Sun: new Color(1f, 0.66f, 0.4f), SunIntensity: 0.95f, SunElevation: 12f, SunAzimuth: 20f,
-        Ambient: new Color(0.55f, 0.45f, 0.52f), GroundAmbient: new Color(0.34f, 0.26f, 0.26f),
-        Rim: new Color(0.5f, 0.3f, 0.18f), Stars: 0f, Glow: 1.5f);
+        Ambient: new Color(0.66f, 0.55f, 0.6f), GroundAmbient: new Color(0.4f, 0.32f, 0.32f),
+        Rim: new Color(0.55f, 0.35f, 0.22f), Stars: 0f, Glow: 1.5f);
 
     public static readonly StretchLook Night = new("night",
         SkyTop: new Color(0.02f, 0.03f, 0.1f), Horizon: new Color(0.12f, 0.15f, 0.3f),
         Sun: new Color(0.62f, 0.72f, 1f), SunIntensity: 0.6f, SunElevation: 35f, SunAzimuth: -25f,
-        Ambient: new Color(0.34f, 0.36f, 0.52f), GroundAmbient: new Color(0.14f, 0.14f, 0.22f),
+        Ambient: new Color(0.4f, 0.42f, 0.58f), GroundAmbient: new Color(0.16f, 0.16f, 0.24f),
         Rim: new Color(0.2f, 0.26f, 0.45f), Stars: 1f, Glow: 3f);
 
     public static StretchLook[] All() => [Day, Dusk, Night];

@@ -13,7 +13,7 @@ public static class ControlsPageBuilder
 {
     public const string FixedControls =
         "Escape always pauses and goes back.  F3: frame rate.  F11: fullscreen.  F12: screenshot.\n" +
-        "Touch: swipes and the corner buttons.  Pad: the stick steers, Start pauses and goes back; any connected pad works.";
+        "Touch: swipes and the corner buttons.  Pad: the stick steers, Start pauses (as Esc), (B) goes back; any pad works.";
 
     private const float FirstRow = 205f;
     private const float RowGap = 64f;

@@ -6,6 +6,9 @@ namespace Quorvale.Game.Content.Track;
 /// <summary>The track's shared materials: few, so the renderer can batch, and bright enough to read at speed.</summary>
 internal static class TrackPalette
 {
+    // A little of their own light, which the night's stronger glow lifts, so hazards stay bright after dark.
+    private const float HazardGlow = 0.1f;
+
     public static readonly Material Deck = new("track deck", Color.FromHex("#56606E"));
     public static readonly Material DeckSide = new("track side", Color.FromHex("#3A404A"));
     public static readonly Material LaneLine = new("lane line", Color.FromHex("#F4F1E6"));
@@ -17,14 +20,14 @@ internal static class TrackPalette
     public static readonly Material Water = new("water", Color.FromHex("#3E9BE0"));
     public static readonly Material Arrow = new("turn arrow", Color.FromHex("#FFD23F")) { Emission = 0.5f };
 
-    public static readonly Material BarrierRed = new("barrier red", Color.FromHex("#E63946"));
+    public static readonly Material BarrierRed = new("barrier red", Color.FromHex("#E63946")) { Emission = HazardGlow };
     public static readonly Material BarrierWhite = new("barrier white", Color.FromHex("#FFFFFF"));
     public static readonly Material MarkWhite = new("hazard mark", Color.FromHex("#FFFFFF")) { Emission = 0.5f };
     public static readonly Material Post = new("barrier post", Color.FromHex("#2B2D42"));
-    public static readonly Material TrapYellow = new("trap yellow", Color.FromHex("#FFB703"));
+    public static readonly Material TrapYellow = new("trap yellow", Color.FromHex("#FFB703")) { Emission = HazardGlow };
     public static readonly Material TrapBlack = new("trap black", Color.FromHex("#1D1D1D"));
-    public static readonly Material TrainRed = new("train red", Color.FromHex("#D62828"));
-    public static readonly Material TrainGreen = new("train green", Color.FromHex("#2A9D8F"));
+    public static readonly Material TrainRed = new("train red", Color.FromHex("#D62828")) { Emission = HazardGlow };
+    public static readonly Material TrainGreen = new("train green", Color.FromHex("#2A9D8F")) { Emission = HazardGlow };
     public static readonly Material TrainWindow = new("train window", Color.FromHex("#CDE8F6")) { Emission = 0.25f };
     public static readonly Material TrainRoof = new("train roof", Color.FromHex("#B8BEC6"));
     public static readonly Material Wheel = new("wheel", Color.FromHex("#222222"));
