@@ -14,7 +14,6 @@ public sealed class RecordedFrame
     private readonly List<(Mesh Mesh, bool Opaque, int Start, int Count)> groups = new();
     private readonly List<(StaticGroup Group, Matrix4x4 Pose)> merged = new();
     private InstanceData[] instances = new InstanceData[4096];
-    private float[] solid = new float[1 << 20], seeThrough = new float[1 << 16];
     private int used;
 
     public Matrix4x4 View { get; private set; }
@@ -32,18 +31,18 @@ public sealed class RecordedFrame
     public int Triangles { get; private set; }
 
     /// <summary>Triangles of the fewest-call frame: every object in view, culled one by one.</summary>
-    public int FewestTriangles { get; private set; }
+    public int FewestTriangles => Solid.Triangles + SeeThrough.Triangles;
+
+    /// <summary>Calls of the fewest-call frame.</summary>
+    public int FewestCalls => Solid.Calls + SeeThrough.Calls;
 
     /// <summary>3-D draw calls the game made for this frame.</summary>
     public int Calls => groups.Count + merged.Count;
 
-    public ReadOnlySpan<float> Solid => solid.AsSpan(0, SolidFloats);
+    /// <summary>Every solid object in view, in world space, for the fewest-call frame.</summary>
+    public FlatGeometry Solid { get; } = new();
 
-    public ReadOnlySpan<float> SeeThrough => seeThrough.AsSpan(0, SeeThroughFloats);
-
-    private int SolidFloats { get; set; }
-
-    private int SeeThroughFloats { get; set; }
+    public FlatGeometry SeeThrough { get; } = new();
 
     /// <summary>Takes what the game's renderer drew in its last frame.</summary>
     public void Take(SceneRenderer scene, float aspect)
@@ -52,8 +51,8 @@ public sealed class RecordedFrame
         merged.Clear();
         used = 0;
         Triangles = 0;
-        FewestTriangles = 0;
-        SolidFloats = SeeThroughFloats = 0;
+        Solid.Clear();
+        SeeThrough.Clear();
         var camera = Camera.Main;
         if (camera == null) return;
         var t = camera.Transform;
@@ -65,7 +64,7 @@ public sealed class RecordedFrame
             if (!group.Visible || group.VertexCount == 0) continue;
             var pose = group.Root.Transform.LocalToWorld;
             merged.Add((group, pose));
-            Triangles += group.VertexCount / 3;
+            Triangles += group.IndexCount / 3;
         }
         foreach (var batch in scene.FrameBatches) Add(batch);
         if (scene.Particles.Count > 0) Add(scene.Particles);
@@ -84,10 +83,8 @@ public sealed class RecordedFrame
             var kind = MeshKind.Of(r.Mesh!, out var fromKind);
             var curve = material.GetVector(SceneRenderer.CurveProperty);
             var surface = new Vector4(material.Emission, material.Unlit ? 1f : 0f, curve.X, curve.Y);
-            var floats = kind.First.Indices.Length * StaticGroup.VertexFloats;
-            MergedVertices.Write(Room(ref solid, SolidFloats, floats), kind.First, fromKind * r.Transform.LocalToWorld, material.Color.ToVector4(), surface);
-            SolidFloats += floats;
-            FewestTriangles += floats / StaticGroup.VertexFloats / 3;
+            Solid.Add(kind.First, fromKind * r.Transform.LocalToWorld, material.Color.ToVector4(), surface);
+
         }
     }
 
@@ -99,28 +96,10 @@ public sealed class RecordedFrame
         groups.Add((batch.Mesh, batch.Opaque, used, data.Length));
         used += data.Length;
         Triangles += batch.Mesh.Indices.Length / 3 * data.Length;
-        var floats = batch.Mesh.Indices.Length * StaticGroup.VertexFloats;
-        FewestTriangles += batch.Mesh.Indices.Length / 3 * data.Length;
         foreach (var instance in data)
         {
-            var world = Matrix4x4.Transpose(instance.Transform);
-            var surface = instance.Surface;
-            if (batch.Opaque)
-            {
-                MergedVertices.Write(Room(ref solid, SolidFloats, floats), batch.Mesh, world, instance.Color, surface);
-                SolidFloats += floats;
-            }
-            else
-            {
-                MergedVertices.Write(Room(ref seeThrough, SeeThroughFloats, floats), batch.Mesh, world, instance.Color, surface);
-                SeeThroughFloats += floats;
-            }
+            var flat = batch.Opaque ? Solid : SeeThrough;
+            flat.Add(batch.Mesh, Matrix4x4.Transpose(instance.Transform), instance.Color, instance.Surface);
         }
-    }
-
-    private static Span<float> Room(ref float[] array, int used, int floats)
-    {
-        if (used + floats > array.Length) Array.Resize(ref array, Math.Max(array.Length * 2, used + floats));
-        return array.AsSpan(used, floats);
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Quorvale.Desktop.Fonts;
 using Quorvale.Desktop.Rendering;
 using Quorvale.Desktop.UI;
@@ -16,8 +15,8 @@ namespace Quorvale.Bench;
 /// <summary>
 /// Needs a display (Xvfb). Plays a seeded autopilot run, then the main menu, in a window and, frame
 /// by frame, draws (a) the game's own frame (engine frame, world and widgets), then from what that
-/// frame drew (b) the same calls raw, (c) the same picture in the fewest calls (the world flattened
-/// into one solid and one see-through buffer, uploaded outside the timing) and (d) the empty frame
+/// frame drew (b) the same calls raw, (c) the same objects in the fewest calls (each object in view
+/// flattened into world-space buffers as large as 16-bit indices allow, uploaded outside the timing) and (d) the empty frame
 /// (clear and one label). Interleaving the four frame by frame keeps a shared machine's drift out of
 /// the ratios. Prints median and p95 of each and the ratios a/b, a/c and menu/empty.
 /// </summary>
@@ -100,7 +99,6 @@ public static class RenderBenchmark
         private readonly FrameRenderer game = new(scene, ui);
         private readonly WorldShader shader = new();
         private readonly Dictionary<(Mesh, bool), InstanceBuffer> buffers = new();
-        private readonly MergedBuffer solid = new(), seeThrough = new();
         private readonly RecordedFrame recorded = new();
 
         public FrameTimes Sample(HeadlessHost host, int frames)
@@ -112,12 +110,12 @@ public static class RenderBenchmark
                 var gameTime = Timed(() => host.Frame());
                 World.RenderHook = null;
                 recorded.Take(scene, Width / (float)Height);
-                solid.Upload(recorded.Solid, recorded.Solid.Length, shader);
-                seeThrough.Upload(recorded.SeeThrough, recorded.SeeThrough.Length, shader);
+                recorded.Solid.Upload(shader);
+                recorded.SeeThrough.Upload(shader);
                 var same = Timed(SameCalls);
                 var fewest = Timed(FewestCalls);
                 var empty = Timed(Empty);
-                if (i >= 0) times.Add(i, gameTime, same, fewest, empty, recorded.Calls, recorded.Triangles, recorded.FewestTriangles);
+                if (i >= 0) times.Add(i, gameTime, same, fewest, empty, recorded.Calls, recorded.Triangles, recorded.FewestCalls, recorded.FewestTriangles);
             }
             return times;
         }
@@ -194,13 +192,13 @@ public static class RenderBenchmark
             End();
         }
 
-        /// <summary>The recorded world in two calls, solid then see-through; then the widgets.</summary>
+        /// <summary>The recorded world in the fewest calls, solid then see-through; then the widgets.</summary>
         private void FewestCalls()
         {
             Begin();
-            solid.Draw(Matrix4x4.Identity);
+            recorded.Solid.Draw();
             Rlgl.DisableDepthMask();
-            seeThrough.Draw(Matrix4x4.Identity);
+            recorded.SeeThrough.Draw();
             End();
         }
 

@@ -85,5 +85,11 @@ public class MeshKindTests
         Assert.Equal(2000, stats.LargestWindowBytes);
         Assert.Equal(2, stats.LargestWindowAllocatingFrames);
         Assert.InRange(stats.LargestWindowEnd, 1520, 1500 + FrameStats.Window);
+
+        // Windows that allocate nothing are watched too, and say so.
+        var still = new FrameStats();
+        for (var frame = 1; frame <= 2 * FrameStats.Window; frame++) still.Record(1.0, 0);
+        Assert.Equal(0, still.LargestWindowBytes);
+        Assert.True(still.LargestWindowEnd > 0);
     }
 }

@@ -85,10 +85,10 @@ public class StaticGroupTests
     {
         var merged = f.WorldPositions(part.Material!.Color.ToVector4());
         var mesh = part.Mesh!;
-        Assert.Equal(mesh.Indices.Length, merged.Count);
-        for (var k = 0; k < mesh.Indices.Length; k++)
+        Assert.Equal(mesh.Vertices.Length, merged.Count);
+        for (var k = 0; k < mesh.Vertices.Length; k++)
         {
-            var drawn = Vector3.Transform(mesh.Vertices[mesh.Indices[k]], part.Transform.LocalToWorld);
+            var drawn = Vector3.Transform(mesh.Vertices[k], part.Transform.LocalToWorld);
             Assert.True(Vector3.Distance(drawn, merged[k]) < 1e-3f, $"{part.GameObject.Name} vertex {k}: merged {merged[k]}, drawn at {drawn}");
         }
     }
@@ -104,6 +104,8 @@ public class StaticGroupTests
         Assert.Empty(f.WorldPositions(f.Glass.Material!.Color.ToVector4()));
         var normal = new Vector3(f.Group.Vertices[3], f.Group.Vertices[4], f.Group.Vertices[5]);
         Assert.True(normal.Length() > 0.1f, "normals survive the merge");
+        Assert.Equal(f.Stretched.Mesh!.Indices.Length + f.Plain.Mesh!.Indices.Length, f.Group.IndexCount);
+        foreach (var index in f.Group.Indices) Assert.InRange(index, 0, f.Group.VertexCount - 1);
     }
 
     [Fact]

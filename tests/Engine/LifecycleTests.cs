@@ -1,4 +1,5 @@
 using Quorvale.Engine;
+using Quorvale.Tests.Reliability;
 using Xunit;
 
 namespace Quorvale.Tests.Engine;
@@ -118,7 +119,8 @@ public class LifecycleTests
         Assert.Equal(2, World.FindObjectOfType<Probe>()!.Updates);
     }
 
-    [Fact]
+    // The walk invariant is checked in Debug builds only: in Release the nested frame would recurse until the stack runs out.
+    [DebugBuildFact]
     public void AFrameRunFromInsideAHandlerBreaksTheWalkInvariant()
     {
         using var world = new TestWorld("S", static () => new GameObject("nested").AddComponent<NestedFrame>());

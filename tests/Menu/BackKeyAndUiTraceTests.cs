@@ -19,6 +19,7 @@ public class BackKeyAndUiTraceTests
         { "HUD/CharactersButton", "Canvas/SelectionPopup" },
         { "HUD/DailyButton", "Canvas/DailyChallenge/BlackLayer" },
         { "HUD/FreeCoinsButton", "Canvas/FreeCoinsPopup" },
+        { "HUD/TopRunButton", "Canvas/RecordsPopup" },
         { "CoinBar/AddCoins", "Canvas/StorePopup" },
     };
 

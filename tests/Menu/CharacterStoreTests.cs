@@ -17,13 +17,17 @@ public class CharacterStoreTests
     }
 
     [Fact]
-    public void BrowsingStopsAtBothEndsAndShowsTheBrowsedCharacter()
+    public void BrowsingStopsAtBothEndsWhereItsArrowIsHiddenAndShowsTheBrowsedCharacter()
     {
         using var game = OpenStore(0);
-        game.Click(Store + "PreviousButton");
+        Assert.False(game.Shown(Store + "PreviousButton"));
+        game.Menu.OnPreviousCharacterCalled();
         Assert.Equal(0, game.Menu.BrowsedCharacter);
         Assert.True(game.Shown(Store + "Character0"));
-        for (var i = 0; i < 5; i++) game.Click(Store + "NextButton");
+        for (var i = 0; i < 3; i++) game.Click(Store + "NextButton");
+        Assert.False(game.Shown(Store + "NextButton"));
+        Assert.True(game.Shown(Store + "PreviousButton"));
+        game.Menu.OnNextCharacterCalled();
         Assert.Equal(3, game.Menu.BrowsedCharacter);
         Assert.True(game.Shown(Store + "Character3"));
         Assert.False(game.Shown(Store + "Character2"));

@@ -179,15 +179,20 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void MenuAfterTheDoubleCoinsRewardSaysWhatWasPaidOnce()
+    public void MenuAfterTheDoubleCoinsRewardSaysWhatWasPaidOnceAndCountsTheBalanceUp()
     {
-        using var game = new MenuGame();
-        DoubledCoinsNotice.paid = 7;
+        using var game = new MenuGame(coins: 100);
+        DoubledCoinsNotice.paid = 70;
         game.LoadMenu();
         Assert.True(game.Shown("DoubledCoinsNotice"));
-        Assert.Equal("+7 coins: this run's coins once more",
+        Assert.Equal("+70 coins: this run's coins once more",
             game.Find("DoubledCoinsNotice/Detail").GetComponent<Text>()!.Content);
-        game.Host.RunSeconds(3.2f);
+        var balance = game.Find("CoinBar/Coins").GetComponent<Text>()!;
+        game.Host.RunSeconds(0.75f);
+        Assert.InRange(int.Parse(balance.Content, System.Globalization.CultureInfo.InvariantCulture), 31, 99);
+        game.Host.RunSeconds(1f);
+        Assert.Equal("100", balance.Content);
+        game.Host.RunSeconds(1.5f);
         Assert.False(game.Shown("DoubledCoinsNotice"));
 
         game.LoadMenu();

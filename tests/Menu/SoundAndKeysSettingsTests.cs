@@ -4,6 +4,7 @@ using Quorvale.Engine.Audio;
 using Quorvale.Engine.Storage;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Run;
+using Quorvale.Game.Content.UI;
 using Xunit;
 
 namespace Quorvale.Tests.Menu;
@@ -51,21 +52,26 @@ public sealed class SoundAndKeysSettingsTests
     }
 
     [Fact]
-    public void TheSoundSwitchSilencesBothAndTurningItOnBringsTheSliderLevelsBack()
+    public void TheSoundSwitchSilencesBothGreysTheSlidersAndTurningItOnBringsTheSliderLevelsBack()
     {
         var store = new MemorySettingsBackend();
         store.SetInt(SoundVolumes.MusicKey, 30);
         store.SetInt(SoundVolumes.EffectsKey, 70);
         using var game = OpenSettings(store);
-        Assert.Equal(0.3f, game.Find(Box + "MusicSlider").GetComponent<Slider>()!.Value, 3);
+        var music = game.Find(Box + "MusicSlider").GetComponent<Slider>()!;
+        Assert.Equal(0.3f, music.Value, 3);
 
         game.Click("SettingsPopup/Panel/Body/SoundButton");
         Assert.Equal(0f, AudioMixer.Gain(AudioChannel.Music));
         Assert.Equal(0f, AudioMixer.Gain(AudioChannel.Effects));
+        Assert.False(music.Interactable);
+        Assert.NotEqual(UiPalette.Green, music.Fill!.Color);
 
         game.Click("SettingsPopup/Panel/Body/SoundButton");
         Assert.Equal(0.3f, AudioMixer.Gain(AudioChannel.Music), 3);
         Assert.Equal(0.7f, AudioMixer.Gain(AudioChannel.Effects), 3);
+        Assert.True(music.Interactable);
+        Assert.Equal(UiPalette.Green, music.Fill!.Color);
     }
 
     [Fact]

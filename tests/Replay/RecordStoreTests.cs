@@ -65,6 +65,21 @@ public sealed class RecordStoreTests
     }
 
     [Fact]
+    public void ExportWritesACopyThatReadsBackAndSaysWhere()
+    {
+        using var host = new HeadlessHost(GameContent.Definition);
+        using var dir = new TempDirectory();
+        RecordStore.ExportFolder = dir.File("Documents");
+        var run = Run(123);
+
+        var path = RecordStore.Export(run);
+
+        Assert.Equal(Path.Combine(dir.File("Documents"), "quorvale-" + RecordStore.FileName(run)), path);
+        Assert.Equal(RecordingFormat.Write(run), RecordingFormat.Write(RecordingFormat.Load(path!)!));
+        Assert.Contains($"Replay: exported the run to {path}.", host.LogLines);
+    }
+
+    [Fact]
     public void ARunWithMoreInputThanARecordingHoldsIsNotKept()
     {
         using var host = new HeadlessHost(GameContent.Definition);

@@ -15,20 +15,32 @@ public sealed class FirstRunLessonTests
         run.IsActive(FirstRunLesson.instance!.prompt) ? RunFlowFixture.TextOf(FirstRunLesson.instance.promptText) : "";
 
     /// <summary>Puts the hazard well inside the sensor's reach and waits for its prompt.</summary>
-    private static void Meet(RunFlowFixture run, string tag, string prompt, bool corner = false)
+    private static GameObject Meet(RunFlowFixture run, string tag, string prompt, bool corner = false, bool train = false)
     {
         var hazard = run.Ahead(tag, 20f);
         if (corner) hazard.AddComponent<SwipeEnableDisable>();
+        if (train) hazard.AddComponent<SteerAroundHazard>();
         run.WaitFor($"the prompt \"{prompt}\"", () => Prompt(run) == prompt, 1f);
         Assert.Equal(FirstRunLesson.SlowScale, Time.TimeScale);
+        return hazard;
     }
 
     [Fact]
-    public void FirstRunTeachesSlideJumpAndTurnSlowedThenStoresTheFlagAndLeavesLaterRunsAlone()
+    public void FirstRunTeachesSlideJumpTurnAndSteerSlowedThenStoresTheFlagAndLeavesLaterRunsAlone()
     {
         using var run = new RunFlowFixture(beforeLoad: Fresh);
 
-        Meet(run, "Hurdles", FirstRunLesson.SlidePrompt);
+        // A train is steered around: the keys that steer are named.
+        var train = Meet(run, "Ground", "Steer: hold A or D", train: true);
+        run.Host.Key(Key.A);
+        run.Host.Frame();
+        Assert.Equal("", Prompt(run));
+        Assert.Equal(1f, Time.TimeScale);
+        GameObject.Destroy(train);
+        ClickPanel.Ins!.MoveRelease();
+        run.Seconds(0.5f);
+
+        Meet(run, "Hurdles", "Slide: press Down");
         run.Seconds(0.5f);
         Assert.Equal(FirstRunLesson.SlowScale, Time.TimeScale);
         run.Runner.DownSwiped();
@@ -61,6 +73,21 @@ public sealed class FirstRunLessonTests
         run.Seconds(0.3f);
         Assert.Equal("", Prompt(run));
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    /// <summary>The jump prompt after the player last used a pad, swiped with the pointer, or rebound the key.</summary>
+    [Theory]
+    [InlineData("pad", "Jump: press D-pad ↑")]
+    [InlineData("swipe", "Jump: swipe up")]
+    [InlineData("rebound", "Jump: press Space")]
+    public void ThePromptNamesTheControlsThePlayerUses(string before, string prompt)
+    {
+        using var run = new RunFlowFixture(beforeLoad: Fresh);
+        if (before == "rebound") KeyBindings.TryBind(KeyAction.Jump, 0, Key.Space);
+        if (before == "pad") run.Host.Key(Key.GamepadSelect);
+        if (before == "swipe") run.Host.Swipe("left");
+        run.Host.Frame();
+        Meet(run, "Trap", prompt);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Quorvale.Engine;
+using Quorvale.Engine.Rendering;
 using Quorvale.Game.Content.Track;
 using Quorvale.Game.Run;
 using Quorvale.Tests.RunFlow;
@@ -30,5 +32,23 @@ public sealed class CornerEndTests
         if (!falls) return;
         Assert.Equal("Ground", run.Events("death")[0].GetProperty("tag").GetString());
         Assert.InRange(run.Runner.Transform.Position.Y, -4f, 0f);
+    }
+
+    // The first corner lies at z = 90; its approach runs along +z from the segment's start.
+    [Fact]
+    public void TheFirstCornersChevronsBeginMoreThanOneAndAHalfSecondsAheadAtRunSpeed()
+    {
+        using var run = new RunFlowFixture(obstacles: () => CornerSegments.RightLeft(), floor: false);
+        var renderers = new List<MeshRenderer>();
+        World.FindObjectsOfType(renderers);
+        var farthest = 0f;
+        foreach (var r in renderers)
+        {
+            if (r.GameObject.Name != "Chevron") continue;
+            var p = r.Transform.Position;
+            if (MathF.Abs(p.X) < 1f && p.Z < 90f) farthest = MathF.Max(farthest, 90f - p.Z);
+        }
+        var speed = new PlayerConstants().playerStartSpeed;
+        Assert.True(farthest / speed >= 1.5f, $"the first chevron is {farthest} m, {farthest / speed} s, before the corner");
     }
 }

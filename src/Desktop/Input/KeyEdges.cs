@@ -52,6 +52,13 @@ public sealed class KeyEdges
             down[key] = isDown;
             return isDown ? KeyEdge.Press : KeyEdge.Release;
         }
+        if (isDown && tapped)
+        {
+            // Let go and pressed again between two polls: released now, pressed at the next poll.
+            down[key] = false;
+            pressNext[key] = true;
+            return KeyEdge.Release;
+        }
         if (isDown || !tapped) return KeyEdge.None;
         down[key] = true;
         releaseNext[key] = true;

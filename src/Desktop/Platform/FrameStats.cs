@@ -23,7 +23,7 @@ public sealed class FrameStats
         Frames++;
         if (Frames - 1 - Window < settledFrom) return;
         var bytes = AllocatedBytes(Window);
-        if (bytes <= LargestWindowBytes) return;
+        if (LargestWindowEnd > 0 && bytes <= LargestWindowBytes) return;
         LargestWindowBytes = bytes;
         LargestWindowEnd = Frames;
         LargestWindowAllocatingFrames = AllocatingFrames(Window);

@@ -4,37 +4,28 @@ using EngineMesh = Quorvale.Engine.Rendering.Mesh;
 namespace Quorvale.Desktop.Rendering;
 
 /// <summary>
-/// Writes triangles as merged vertices (position, normal, colour, surface; <see cref="StaticGroup.VertexFloats"/>
-/// floats each), placed by a matrix exactly as the world shader places an instance.
+/// Writes meshes as merged vertices (position, normal, colour, surface; <see cref="StaticGroup.VertexFloats"/>
+/// floats each) and 16-bit indices, placed by a matrix exactly as the world shader places an instance.
 /// </summary>
 public static class MergedVertices
 {
-    /// <summary>The mesh's triangles, unindexed, placed by <paramref name="m"/>; returns the vertices written.</summary>
-    public static int Write(Span<float> target, EngineMesh mesh, in Matrix4x4 m, Vector4 colour, Vector4 surface)
-    {
-        var indices = mesh.Indices;
-        Cofactors(m, out var c0, out var c1, out var c2);
-        for (var k = 0; k < indices.Length; k++)
-        {
-            var index = indices[k];
-            var n = index < mesh.Normals.Length ? mesh.Normals[index] : Vector3.UnitY;
-            Put(target.Slice(k * StaticGroup.VertexFloats, StaticGroup.VertexFloats),
-                Vector3.Transform(mesh.Vertices[index], m), c0 * n.X + c1 * n.Y + c2 * n.Z, colour, surface);
-        }
-        return indices.Length;
-    }
+    /// <summary>Most vertices one merged buffer holds: raylib draws them with 16-bit indices.</summary>
+    public const int MaxVertices = ushort.MaxValue;
 
-    /// <summary>Merged vertices moved by <paramref name="m"/>, colours and surfaces kept.</summary>
-    public static void Move(ReadOnlySpan<float> source, Span<float> target, in Matrix4x4 m)
+    /// <summary>
+    /// The mesh's vertices placed by <paramref name="m"/> into <paramref name="vertices"/>, and its
+    /// triangles into <paramref name="indices"/>, numbered from <paramref name="firstVertex"/>.
+    /// </summary>
+    public static void Write(Span<float> vertices, Span<ushort> indices, int firstVertex, EngineMesh mesh, in Matrix4x4 m, Vector4 colour, Vector4 surface)
     {
         Cofactors(m, out var c0, out var c1, out var c2);
-        for (var k = 0; k < source.Length; k += StaticGroup.VertexFloats)
+        for (var i = 0; i < mesh.Vertices.Length; i++)
         {
-            var v = source.Slice(k, StaticGroup.VertexFloats);
-            var p = Vector3.Transform(new Vector3(v[0], v[1], v[2]), m);
-            var n = c0 * v[3] + c1 * v[4] + c2 * v[5];
-            Put(target.Slice(k, StaticGroup.VertexFloats), p, n, new Vector4(v[6], v[7], v[8], v[9]), new Vector4(v[10], v[11], v[12], v[13]));
+            var n = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+            Put(vertices.Slice(i * StaticGroup.VertexFloats, StaticGroup.VertexFloats),
+                Vector3.Transform(mesh.Vertices[i], m), c0 * n.X + c1 * n.Y + c2 * n.Z, colour, surface);
         }
+        for (var k = 0; k < mesh.Indices.Length; k++) indices[k] = (ushort)(firstVertex + mesh.Indices[k]);
     }
 
     /// <summary>Normals turn by the cofactor matrix, signed by the determinant, as the shader turns an instance's.</summary>

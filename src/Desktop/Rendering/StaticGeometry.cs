@@ -68,7 +68,7 @@ public sealed class StaticGeometry
             var group = groups[i];
             group.Visible = false;
             if (!group.Root.ActiveInHierarchy) group.Sleep();
-            else if (group.Refresh()) group.Buffer.Upload(group.Vertices, group.Room, shader);
+            else if (group.Refresh()) group.Buffer.Upload(group.Vertices, group.Indices, group.Room, shader);
         }
     }
 
@@ -86,7 +86,7 @@ public sealed class StaticGeometry
         for (var i = 0; i < groups.Count; i++)
         {
             var group = groups[i];
-            if (!group.Visible || group.VertexCount == 0) continue;
+            if (!group.Visible || group.IndexCount == 0) continue;
             group.Buffer.Draw(group.Root.Transform.LocalToWorld);
             drawn++;
         }

@@ -19,6 +19,7 @@ public sealed class StaticGroup
 
     private readonly List<MeshRenderer> candidates = new();
     private float[] vertices = [];
+    private ushort[] indices = [];
     private bool dirty = true;
     private bool wasActive;
 
@@ -31,16 +32,21 @@ public sealed class StaticGroup
 
     public int VertexCount { get; private set; }
 
+    public int IndexCount { get; private set; }
+
     /// <summary>The merged vertices, <see cref="VertexFloats"/> floats each, in the root's frame.</summary>
     public ReadOnlySpan<float> Vertices => vertices.AsSpan(0, VertexCount * VertexFloats);
+
+    /// <summary>The merged triangles, three indices each.</summary>
+    public ReadOnlySpan<ushort> Indices => indices.AsSpan(0, IndexCount);
 
     /// <summary>How many times the group has merged its parts; a steady run merges each segment once.</summary>
     public int Merges { get; private set; }
 
     public int CandidateCount => candidates.Count;
 
-    /// <summary>Floats the vertex array holds: every candidate merged at once.</summary>
-    public int Room => vertices.Length;
+    /// <summary>Vertices and indices the arrays hold: every candidate merged at once.</summary>
+    public (int Vertices, int Indices) Room => (vertices.Length / VertexFloats, indices.Length);
 
     /// <summary>The group's copy on the GPU, owned by the renderer.</summary>
     public MergedBuffer Buffer { get; } = new();
@@ -58,13 +64,18 @@ public sealed class StaticGroup
     /// <summary>Room for every candidate at once, so that merging again in play allocates nothing.</summary>
     public void Reserve()
     {
-        var floats = 0;
+        var vertexCount = 0;
+        var indexCount = 0;
         for (var i = 0; i < candidates.Count; i++)
         {
             var mesh = candidates[i].Mesh;
-            if (mesh != null) floats += mesh.Indices.Length * VertexFloats;
+            if (mesh == null) continue;
+            vertexCount += mesh.Vertices.Length;
+            indexCount += mesh.Indices.Length;
         }
-        if (floats > vertices.Length) Array.Resize(ref vertices, floats);
+        vertexCount = Math.Min(vertexCount, MergedVertices.MaxVertices);
+        if (vertexCount * VertexFloats > vertices.Length) Array.Resize(ref vertices, vertexCount * VertexFloats);
+        if (indexCount > indices.Length) Array.Resize(ref indices, indexCount);
     }
 
     /// <summary>Checks the merged parts against their objects and merges again if any changed.</summary>
@@ -121,6 +132,7 @@ public sealed class StaticGroup
         dirty = false;
         Merges++;
         VertexCount = 0;
+        IndexCount = 0;
         for (var i = 0; i < candidates.Count; i++)
         {
             var renderer = candidates[i];
@@ -139,8 +151,8 @@ public sealed class StaticGroup
         var kind = MeshKind.Of(renderer.Mesh!, out var fromKind);
         var first = kind.First;
         var m = fromKind.IsIdentity ? pose : fromKind * pose;
-        var indices = first.Indices;
-        if ((VertexCount + indices.Length) * VertexFloats > vertices.Length) return false;
+        var count = first.Vertices.Length;
+        if ((VertexCount + count) * VertexFloats > vertices.Length || IndexCount + first.Indices.Length > indices.Length) return false;
         member.Mesh = renderer.Mesh;
         member.Material = material;
         member.MaterialVersion = material.Version;
@@ -148,8 +160,10 @@ public sealed class StaticGroup
         member.Relative = pose;
         var curve = material.GetVector(SceneRenderer.CurveProperty);
         var surface = new Vector4(material.Emission, material.Unlit ? 1f : 0f, curve.X, curve.Y);
-        MergedVertices.Write(vertices.AsSpan(VertexCount * VertexFloats, indices.Length * VertexFloats), first, m, material.Color.ToVector4(), surface);
-        VertexCount += indices.Length;
+        MergedVertices.Write(vertices.AsSpan(VertexCount * VertexFloats, count * VertexFloats), indices.AsSpan(IndexCount, first.Indices.Length),
+            VertexCount, first, m, material.Color.ToVector4(), surface);
+        VertexCount += count;
+        IndexCount += first.Indices.Length;
         return true;
     }
 

@@ -18,6 +18,7 @@ public sealed class UiRenderer
     private const float LineHeight = 1.2f;
     private const int CornerSegments = 8;
     private const float PressedShade = 0.8f;
+    private const float HoverLight = 0.18f;
     private const float MinOutline = 2f;
     private const float OutlineShare = 0.08f;
     private const float OutlineStep = 2f;
@@ -47,7 +48,7 @@ public sealed class UiRenderer
             if (!g.IsActiveAndEnabled) continue;
             var r = g.ScreenRect;
             var rect = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-            var colour = ToRaylib(g.Color, g.Pressed ? PressedShade : 1f);
+            var colour = ToRaylib(g.Hovered && !g.Pressed ? Lit(g.Color) : g.Color, g.Pressed ? PressedShade : 1f);
             if (g is EngineImage image) DrawImage(image, rect, colour, scale);
             else if (g is Text text) DrawText(text, rect, colour, scale);
         }
@@ -278,6 +279,9 @@ public sealed class UiRenderer
     private static Vector2 Centre(Rectangle r) => new(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
 
     private static float Radius(Rectangle r) => MathF.Min(r.Width, r.Height) * 0.5f;
+
+    /// <summary>A hovered button's face: a step towards white.</summary>
+    private static EngineColor Lit(EngineColor c) => EngineColor.Lerp(c, EngineColor.White.WithAlpha(c.A), HoverLight);
 
     public static Color ToRaylib(EngineColor c, float shade) => new(
         (byte)(Math.Clamp(c.R * shade, 0f, 1f) * 255f + 0.5f),

@@ -70,6 +70,9 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => ReleasedNow[(int)key];
 
+    /// <summary>Some key or pad button went down this frame.</summary>
+    public static bool AnyKeyDown { get; private set; }
+
     /// <summary>Uses up this frame's press of a key: the screen that acted on it keeps it from those beneath.</summary>
     public static void Consume(Key key) => PressedNow[(int)key] = false;
 
@@ -133,6 +136,7 @@ public static class Input
     {
         Array.Clear(PressedNow);
         Array.Clear(ReleasedNow);
+        AnyKeyDown = false;
         PointerDown = false;
         PointerUp = false;
     }
@@ -141,7 +145,7 @@ public static class Input
     {
         var i = (int)key;
         if (down) LastDevice = IsGamepadButton(key) ? InputDevice.Gamepad : InputDevice.Keyboard;
-        if (down && !Held[i]) PressedNow[i] = true;
+        if (down && !Held[i]) PressedNow[i] = AnyKeyDown = true;
         if (!down && Held[i]) ReleasedNow[i] = true;
         Held[i] = down;
     }

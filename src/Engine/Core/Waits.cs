@@ -17,3 +17,21 @@ public sealed class WaitForEndOfFrame
 {
     public static readonly WaitForEndOfFrame Instance = new();
 }
+
+/// <summary>Wait in game time as <see cref="WaitForSeconds"/> does, or until a key, click or tap comes first.</summary>
+public sealed class WaitForSecondsOrPress(float seconds) : IYieldInstruction
+{
+    private readonly double end = Time.GameTime + seconds;
+
+    /// <summary>The wait ended with a press.</summary>
+    public bool Pressed { get; private set; }
+
+    public bool KeepWaiting
+    {
+        get
+        {
+            if (Input.AnyKeyDown || Input.PointerDown) Pressed = true;
+            return !Pressed && Time.GameTime + 1e-9 < end;
+        }
+    }
+}

@@ -12,6 +12,9 @@ public class Button : Behaviour
 
     public event Action? Click;
 
+    /// <summary>A click while not clickable: where the screen says why.</summary>
+    public event Action? DisabledClick;
+
     public event Action<Vector2>? PointerDown;
 
     public event Action<Vector2>? PointerUp;
@@ -26,7 +29,7 @@ public class Button : Behaviour
         if (Interactable) PointerUp?.Invoke(position);
     }
 
-    internal virtual void RaiseClick() => UiTrace.Press(this, Click);
+    internal virtual void RaiseClick() => UiTrace.Press(this, Click, DisabledClick);
 
     /// <summary>Acts as if clicked: what keyboard shortcuts and scripted input use.</summary>
     public void SimulateClick() => RaiseClick();

@@ -10,11 +10,13 @@ public static class EventSystem
 {
     private static Button? pressed;
     private static Graphic? pressedGraphic;
+    private static Graphic? hovered;
 
     /// <summary>Returns true when a widget took the event.</summary>
     internal static bool Dispatch(PointerPhase phase, Vector2 position)
     {
         UiWorld.Layout();
+        if (phase == PointerPhase.Move) Hover(position);
         switch (phase)
         {
             case PointerPhase.Down:
@@ -44,6 +46,18 @@ public static class EventSystem
         }
     }
 
+    /// <summary>Lights the face of the clickable button under the pointer, while no other button is held.</summary>
+    private static void Hover(Vector2 position)
+    {
+        var hit = HitTest(position);
+        var button = hit != null ? HandlerOf(hit) : null;
+        var target = button != null && button.Interactable && (pressed == null || pressed == button) ? hit : null;
+        if (target == hovered) return;
+        if (hovered != null) hovered.Hovered = false;
+        hovered = target;
+        if (hovered != null) hovered.Hovered = true;
+    }
+
     /// <summary>The topmost raycast-target graphic containing the point.</summary>
     public static Graphic? HitTest(Vector2 position)
     {
@@ -70,5 +84,6 @@ public static class EventSystem
     {
         pressed = null;
         pressedGraphic = null;
+        hovered = null;
     }
 }

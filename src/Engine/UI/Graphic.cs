@@ -16,6 +16,9 @@ public abstract class Graphic : Behaviour
     /// <summary>Darkened while its button is held, for feedback.</summary>
     public bool Pressed { get; internal set; }
 
+    /// <summary>Lit while the pointer rests on its clickable button.</summary>
+    public bool Hovered { get; internal set; }
+
     /// <summary>Whatever the drawing backend keeps for this widget (encoded text, say).</summary>
     public object? BackendCache { get; set; }
 }

@@ -13,11 +13,36 @@ public sealed class Popup : Behaviour
     /// </summary>
     public Action? Back { get; set; }
 
+    /// <summary>Where its widgets lie in the last layout's drawing list (-1 before its first layout).</summary>
+    internal int DrawStart { get; set; } = -1;
+
+    internal int DrawEnd { get; set; } = -1;
+
+    // Whether its pop-in has finished since it opened, as the trace has said.
+    private bool readyTold;
+
     protected internal override void OnEnable()
     {
+        DrawStart = DrawEnd = -1;
+        readyTold = false;
         PopupStack.Push(this);
         UiTrace.Opened(GameObject);
     }
+
+    /// <summary>Tells the trace once the pop-in has finished, so that a script presses its controls where they stay.</summary>
+    protected internal override void LateUpdate()
+    {
+        if (readyTold || !Trace.Enabled || !AtFullSize(Transform)) return;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (!AtFullSize(Transform.GetChild(i))) return;
+        }
+        readyTold = true;
+        UiTrace.Ready(GameObject);
+    }
+
+    // The pop-ins scale the popup or its panel from nothing up to one.
+    private static bool AtFullSize(Transform t) => !t.GameObject.ActiveSelf || t.LocalScale == System.Numerics.Vector3.One;
 
     protected internal override void OnDisable()
     {

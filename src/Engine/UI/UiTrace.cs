@@ -16,6 +16,9 @@ public static class UiTrace
 
     public static void Closed(GameObject popup) => Emit("close", popup);
 
+    /// <summary>A popup has finished popping in: its controls stay where they are now.</summary>
+    public static void Ready(GameObject popup) => Emit("ready", popup);
+
     /// <summary>A notice, toast or message the player can read now.</summary>
     public static void Message(string text)
     {
@@ -31,20 +34,26 @@ public static class UiTrace
         if (pressing) refusal ??= reason;
     }
 
-    /// <summary>Runs a button's handler and traces the press with its outcome.</summary>
-    internal static void Press(Button button, Action? handler)
+    /// <summary>
+    /// Runs a button's handler, or while it is not clickable the handler that says why, and traces the
+    /// press with its outcome.
+    /// </summary>
+    internal static void Press(Button button, Action? handler, Action? whenDisabled)
     {
-        if (!button.Interactable)
-        {
-            EmitPress(button, "disabled");
-            return;
-        }
         var outer = (pressing, refusal);
         pressing = true;
         refusal = null;
         try
         {
-            handler?.Invoke();
+            if (button.Interactable)
+            {
+                handler?.Invoke();
+            }
+            else
+            {
+                whenDisabled?.Invoke();
+                refusal ??= "disabled";
+            }
             EmitPress(button, refusal);
         }
         finally

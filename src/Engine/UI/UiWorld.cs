@@ -19,10 +19,12 @@ public static class UiWorld
     public static void Layout()
     {
         Draw.Clear();
+        PopupStack.ForgetLayout();
         var screen = new RectF(0, 0, Screen.Width, Screen.Height);
         // Indexed: a foreach over the read-only view would box its enumerator every frame.
         var canvases = Canvas.All;
         for (var i = 0; i < canvases.Count; i++) Walk(canvases[i].Transform, screen, Canvas.Scale, Turn.None);
+        PopupStack.HideCovered(Draw);
     }
 
     private static void Walk(Transform parent, in RectF parentRect, float pixelsPerUnit, in Turn turn)
@@ -42,6 +44,8 @@ public static class UiWorld
                 childTurn = turn.Then(child.LocalRotation, rect, rt.Pivot);
                 rt.ScreenRect = childTurn.Place(rect);
             }
+            var popup = PopupStack.ShownOn(go);
+            if (popup != null) popup.DrawStart = Draw.Count;
             var graphic = go.GetComponent<Graphic>();
             if (graphic != null && graphic.Enabled)
             {
@@ -50,6 +54,7 @@ public static class UiWorld
                 Draw.Add(graphic);
             }
             Walk(child, rect, pixelsPerUnit * scale, childTurn);
+            if (popup != null) popup.DrawEnd = Draw.Count;
         }
     }
 

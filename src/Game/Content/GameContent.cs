@@ -36,6 +36,7 @@ public static class GameContent
         Game.Progress.DoubledCoinsNotice.ResetState();
         Game.Progress.LocalClock.ResetState();
         Game.Progress.MainMenu.ResetState();
+        Game.Progress.MenuMessage.ResetState();
         Game.Progress.MissionProgress.ResetState();
         Game.Progress.UnsavedNotice.ResetState();
         Game.Progress._DailyChallengeManager.ResetState();

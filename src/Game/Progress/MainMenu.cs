@@ -59,6 +59,10 @@ public sealed class MainMenu : Behaviour
     public GameObject? notEnoughCoinImage;
     public GameObject?[] mainMenuCharacters = [];
 
+    /// <summary>The store's arrows; each is hidden at its end of the row of characters.</summary>
+    public GameObject? previousArrow;
+    public GameObject? nextArrow;
+
     /// <summary>The daily challenge object: its "BlackLayer" child is what the daily button opens.</summary>
     public GameObject? dailyChallengeObject;
     public GameObject? DailyChallenges;
@@ -80,6 +84,7 @@ public sealed class MainMenu : Behaviour
 
     /// <summary>The best score label on the menu; optional.</summary>
     public Text? bestScoreText;
+
 
     private int selectedCharacter;
     private bool autopilotPressedPlay;
@@ -224,14 +229,18 @@ public sealed class MainMenu : Behaviour
     public void OnButtonRateUsClicked()
     {
         Click();
-        AppServices.OpenUrl(Settings.GetString(RateUsUrlKey, DefaultRateUsUrl));
+        SayOpened("RATE US", AppServices.OpenUrl(Settings.GetString(RateUsUrlKey, DefaultRateUsUrl)));
     }
 
     public void OnMoreFunClicked()
     {
         Click();
-        AppServices.OpenUrl(Settings.GetString(MoreGamesUrlKey, DefaultMoreGamesUrl));
+        SayOpened("MORE GAMES", AppServices.OpenUrl(Settings.GetString(MoreGamesUrlKey, DefaultMoreGamesUrl)));
     }
+
+    /// <summary>A store link always answers: the page opened in the browser, or there is none to open.</summary>
+    private static void SayOpened(string heading, bool opened) =>
+        MenuMessage.Say(heading, opened ? "The page opens in your web browser." : "There is no page to open for this on this computer.");
 
     public void purchasePilesOfCoins() => Purchase(static p => p.purchasePilesOfCoins());
 
@@ -464,6 +473,8 @@ public sealed class MainMenu : Behaviour
             label.GameObject.SetActive(true);
         }
         PriceControl(b)?.SetActive(playerData == null || !playerData.IsOwned(b));
+        previousArrow?.SetActive(b > 0);
+        nextArrow?.SetActive(b < Characters.Length - 1);
     }
 
     private void ShowStanding(int b)

@@ -18,6 +18,8 @@ public sealed class _ObjectiveManager : Behaviour
     public const string MagnetKey = "Magnet";
     public const string ScoreBoosterKey = "Score Booster";
 
+    private const string SkipHeading = "SKIP";
+
     // The results a run reports, in the order of the targets they belong to.
     private static readonly string[] ResultKeys = [CoinsKey, MetersKey, ScoreKey, MagnetKey, ScoreBoosterKey];
 
@@ -202,7 +204,12 @@ public sealed class _ObjectiveManager : Behaviour
         // The price comes out of the balance the player sees; the run tally follows it.
         var stats = CoinBank.Stats;
         var balance = stats.CoinsCount;
-        if (balance < price) return;
+        if (balance < price)
+        {
+            UiTrace.Refuse("not enough coins");
+            MenuMessage.Say(SkipHeading, $"Skipping this goal costs {price} coins; you have {balance}.");
+            return;
+        }
         Grow(row);
         currentIndex = (currentIndex + 1) % 5;
         SetDataToPrefs();
@@ -210,6 +217,17 @@ public sealed class _ObjectiveManager : Behaviour
         GameManager.totalCoin -= price;
         MainMenu.instance?.ShowCoins();
         Update_Objectives();
+    }
+
+    /// <summary>A skip pressed while not clickable: only the current goal, once a run has reached it, can be skipped.</summary>
+    public void ExplainLockedSkip(int row)
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        var reason = row == currentIndex ? "goal not reached yet" : "not the current goal";
+        UiTrace.Refuse(reason);
+        MenuMessage.Say(SkipHeading, row == currentIndex
+            ? "Reach this goal in a run first: its SKIP opens once you have."
+            : "Only the current goal, the one outlined in yellow, can be skipped.");
     }
 
     private static int KeySlot(string key) => Array.IndexOf(ResultKeys, key);

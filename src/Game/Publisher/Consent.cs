@@ -65,6 +65,7 @@ public sealed class Consent : Behaviour
         if (string.IsNullOrWhiteSpace(privacyLink))
         {
             Log.Write("Consent: no privacy-policy page is configured.");
+            Progress.MenuMessage.Say(GDRPPopupCallbacks.PolicyHeading, GDRPPopupCallbacks.NoPageText);
             return;
         }
         AppServices.OpenUrl(privacyLink);

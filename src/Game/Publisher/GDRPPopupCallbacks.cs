@@ -1,6 +1,7 @@
 using Quorvale.Engine;
 using Quorvale.Engine.App;
 using Quorvale.Engine.Storage;
+using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Publisher;
@@ -12,6 +13,10 @@ namespace Quorvale.Game.Publisher;
 public sealed class GDRPPopupCallbacks : Behaviour
 {
     public const string GDRPEnableKey = "GDRPEnable";
+    public const string PolicyHeading = "PRIVACY POLICY";
+
+    /// <summary>What a policy button shows when there is no page to open: the game's own policy text.</summary>
+    public const string NoPageText = "No policy web page is set up. The game's policy:\n\n" + Consent.DefaultPolicyText;
 
     public GameObject? AccetptButton;
     public GameObject? AfterAccetpt;
@@ -42,6 +47,7 @@ public sealed class GDRPPopupCallbacks : Behaviour
         if (string.IsNullOrWhiteSpace(page))
         {
             Log.Write("GDRPPopupCallbacks: no privacy-policy page is configured.");
+            MenuMessage.Say(PolicyHeading, NoPageText);
             return;
         }
         AppServices.OpenUrl(page);

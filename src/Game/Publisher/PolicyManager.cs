@@ -12,5 +12,10 @@ public sealed class PolicyManager : HostConfiguredButton
     [HostCallback]
     public void setPolicy(string value) => Answer(value);
 
-    protected override void OnClicked() => HostActivity.Call(HostMethods.Policy);
+    /// <summary>Asks the host for its page, and shows the game's own policy text, so that a press always shows something.</summary>
+    protected override void OnClicked()
+    {
+        HostActivity.Call(HostMethods.Policy);
+        Progress.MenuMessage.Say(GDRPPopupCallbacks.PolicyHeading, Consent.DefaultPolicyText);
+    }
 }

@@ -9,17 +9,21 @@ using Quorvale.Game.Track;
 namespace Quorvale.Game.Run;
 
 /// <summary>
-/// The first run's lesson: at the first slide hazard, the first jump hazard and the first corner in
-/// the runner's way a prompt names the move and game time runs slowly until the move is made or the
-/// hazard is behind. A stored flag marks the lesson done once all three were taught; later runs are
-/// not touched. The autopilot plays without it.
+/// The first run's lesson: at the first slide hazard, the first jump hazard, the first corner and the
+/// first train in the runner's way a prompt names the move, with the controls the player uses, and
+/// game time runs slowly until the move is made or the hazard is behind. A stored flag marks the
+/// lesson done once all four were taught; later runs are not touched. The autopilot plays without it.
 /// </summary>
 public sealed class FirstRunLesson : Behaviour
 {
     public const string DoneKey = "FirstRunLessonDone";
-    public const string SlidePrompt = "Slide: ↓ / swipe down";
-    public const string JumpPrompt = "Jump: ↑ / swipe up";
-    public const string TurnPrompt = "Turn: ← or → / swipe left or right";
+    public static string SlidePrompt => PromptFor(Move.Slide);
+
+    public static string JumpPrompt => PromptFor(Move.Jump);
+
+    public static string TurnPrompt => PromptFor(Move.Turn);
+
+    public static string SteerPrompt => PromptFor(Move.Steer);
 
     /// <summary>Game time runs at this share of real time while a prompt shows.</summary>
     public const float SlowScale = 0.3f;
@@ -27,7 +31,7 @@ public sealed class FirstRunLesson : Behaviour
     /// <summary>How far past a hazard passed without its move the runner must get for it to count.</summary>
     public const float ConfirmDistance = 25f;
 
-    private enum Move { None, Slide, Jump, Turn }
+    private enum Move { None, Slide, Jump, Turn, Steer }
 
     public static FirstRunLesson? instance;
 
@@ -44,7 +48,7 @@ public sealed class FirstRunLesson : Behaviour
     public GameObject?[] sensors = [];
 
     private Move showing;
-    private bool taughtSlide, taughtJump, taughtTurn;
+    private bool taughtSlide, taughtJump, taughtTurn, taughtSteer;
     private Vector3 hazardForward;
     private float hazardFarEdge;
     private Move confirming;
@@ -78,7 +82,7 @@ public sealed class FirstRunLesson : Behaviour
         hazardForward = runner!.Transform.Forward;
         var bounds = hazard.WorldBounds;
         hazardFarEdge = MathF.Max(Vector3.Dot(bounds.Min, hazardForward), Vector3.Dot(bounds.Max, hazardForward));
-        if (promptText != null) promptText.Content = move switch { Move.Slide => SlidePrompt, Move.Jump => JumpPrompt, _ => TurnPrompt };
+        if (promptText != null) promptText.Content = PromptFor(move);
         prompt?.SetActive(true);
         Slow();
         Trace.Emit("lesson", TraceField.Of("move", MoveName(move)));
@@ -129,19 +133,53 @@ public sealed class FirstRunLesson : Behaviour
     private static Move MoveFor(Collider hazard)
     {
         if (hazard.GetComponent<SwipeEnableDisable>() != null) return Move.Turn;
+        if (hazard.GetComponent<SteerAroundHazard>() != null) return Move.Steer;
         return hazard.Tag switch { "Hurdles" => Move.Slide, "Trap" => Move.Jump, _ => Move.None };
     }
 
-    private static string MoveName(Move move) => move switch { Move.Slide => "slide", Move.Jump => "jump", _ => "turn" };
+    private static string MoveName(Move move) => move switch { Move.Slide => "slide", Move.Jump => "jump", Move.Turn => "turn", _ => "steer" };
 
-    private bool WasTaught(Move move) => move switch { Move.Slide => taughtSlide, Move.Jump => taughtJump, _ => taughtTurn };
+    /// <summary>
+    /// The prompt names the controls the player uses: swipes once they have swiped with the pointer,
+    /// else the bound keys, or the pad's buttons when a pad was the last device used.
+    /// </summary>
+    private static string PromptFor(Move move)
+    {
+        if (SwipeControl.PointerSwipes)
+        {
+            return move switch
+            {
+                Move.Slide => "Slide: swipe down",
+                Move.Jump => "Jump: swipe up",
+                Move.Turn => "Turn: swipe left or right before the corner",
+                _ => "Steer: hold the < or > button",
+            };
+        }
+        if (move == Move.Steer && Input.LastDevice == InputDevice.Gamepad) return "Steer: push the left stick left or right";
+        return move switch
+        {
+            Move.Slide => "Slide: press " + KeyNames.Control(KeyAction.Slide),
+            Move.Jump => "Jump: press " + KeyNames.Control(KeyAction.Jump),
+            Move.Turn => "Turn: press " + KeyNames.Control(KeyAction.TurnLeft) + " or " + KeyNames.Control(KeyAction.TurnRight) + " before the corner",
+            _ => "Steer: hold " + KeyNames.Control(KeyAction.SteerLeft) + " or " + KeyNames.Control(KeyAction.SteerRight),
+        };
+    }
+
+    private bool WasTaught(Move move) => move switch
+    {
+        Move.Slide => taughtSlide,
+        Move.Jump => taughtJump,
+        Move.Turn => taughtTurn,
+        _ => taughtSteer,
+    };
 
     private void Taught(Move move)
     {
         if (move == Move.Slide) taughtSlide = true;
         else if (move == Move.Jump) taughtJump = true;
-        else taughtTurn = true;
-        if (!taughtSlide || !taughtJump || !taughtTurn) return;
+        else if (move == Move.Turn) taughtTurn = true;
+        else taughtSteer = true;
+        if (!taughtSlide || !taughtJump || !taughtTurn || !taughtSteer) return;
         Settings.SetInt(DoneKey, 1);
         Stop();
     }
@@ -154,7 +192,9 @@ public sealed class FirstRunLesson : Behaviour
         {
             Move.Slide => runner!.isRolling,
             Move.Jump => runner!.hasJumpedFromGround,
-            _ => SwipeControl.CurrentMode == SwipeControl.MODE_LEFT || SwipeControl.CurrentMode == SwipeControl.MODE_RIGHT,
+            Move.Turn => SwipeControl.CurrentMode == SwipeControl.MODE_LEFT || SwipeControl.CurrentMode == SwipeControl.MODE_RIGHT,
+            _ => ClickPanel.Ins is { isMove: true } || KeyBindings.Pressed(KeyAction.SteerLeft) || KeyBindings.Pressed(KeyAction.SteerRight)
+                || Input.GamepadStick.X != 0f,
         };
     }
 

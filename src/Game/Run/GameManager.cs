@@ -68,6 +68,15 @@ public sealed class GameManager : Behaviour
         var from = gameState;
         gameState = to;
         Trace.Emit("state", TraceField.Of("from", from.ToString()), TraceField.Of("to", to.ToString()));
+        // A death, a continue and a new run each start from no input: nothing pressed before carries over.
+        if (to is GameState.None or GameState.Start or GameState.GameOver) ClearRunInput();
+    }
+
+    /// <summary>Forgets a turn waiting for the next corner and lets go of the steering.</summary>
+    private static void ClearRunInput()
+    {
+        SwipeControl.CurrentMode = -1;
+        ClickPanel.Ins?.MoveRelease();
     }
 
     public static void LoadGameSettings()

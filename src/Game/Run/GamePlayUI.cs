@@ -22,11 +22,20 @@ public sealed class GamePlayUI : Behaviour
     private const float ShowPopupTweenSeconds = 1f;
     private const float ChallengePanelSeconds = 2.5f;
 
+    /// <summary>The intro's length; the count-down follows it.</summary>
+    public const float IntroSeconds = 6.5f;
+
+    public const string BestCaption = "BEST";
+    public const string PreviousBestCaption = "PREVIOUS BEST";
+
     public static GamePlayUI? instance;
 
     public int score;
     public int coinsCollected;
     public bool isPopupOpen;
+
+    /// <summary>The player skipped the intro: its camera move goes on from the count-down's start.</summary>
+    public bool introSkipped;
 
     public Text? topScoreText;
     public Text? topCoinsText;
@@ -36,6 +45,9 @@ public sealed class GamePlayUI : Behaviour
 
     /// <summary>"New best!" on the game-over popup: the run beat the best score it shows.</summary>
     public GameObject? newBestBadge;
+
+    /// <summary>The caption over the game-over popup's best score.</summary>
+    public Text? gameoverBestCaption;
 
     public GameObject? pausePopup;
     public GameObject? pauseButton;
@@ -119,7 +131,10 @@ public sealed class GamePlayUI : Behaviour
         SetText(gameoverScoreText, score);
         SetText(gameoverBestScoreText, GameManager.bestScore);
         SetText(gameoverCoinsText, coinsCollected);
-        newBestBadge?.SetActive(score > GameManager.bestScore);
+        var newBest = score > GameManager.bestScore;
+        newBestBadge?.SetActive(newBest);
+        // The figure is the best before this run: beside "New best!" it is captioned so.
+        if (gameoverBestCaption != null) gameoverBestCaption.Content = newBest ? PreviousBestCaption : BestCaption;
         StopFootsteps();
         if (score >= 10000) Unlock(1);
         if (coinsCollected >= 500) Unlock(0);
@@ -213,7 +228,10 @@ public sealed class GamePlayUI : Behaviour
     /// <summary>Intro, count-down and run start: the run starts 9.25 s after the scene starts.</summary>
     private IEnumerator StartUp()
     {
-        yield return new WaitForSeconds(6.5f);
+        // A key, click or tap during the intro goes straight to the count-down, which always plays.
+        var intro = new WaitForSecondsOrPress(IntroSeconds);
+        yield return intro;
+        if (intro.Pressed) SkipIntro();
         yield return new WaitForSeconds(0.5f);
         ShowLabel(2, true);
         yield return new WaitForSeconds(0.75f);
@@ -240,6 +258,12 @@ public sealed class GamePlayUI : Behaviour
         yield return new WaitForSeconds(0.5f);
         var sound = SoundManager.instance;
         sound?.Play_OtherLoop(sound.footSound);
+    }
+
+    private void SkipIntro()
+    {
+        introSkipped = true;
+        Trace.Emit("ui", TraceField.Of("kind", "skip"), TraceField.Of("what", "intro"));
     }
 
     private void UpdateScore()

@@ -30,6 +30,7 @@ public sealed class KeyboardControls : Behaviour
         // Swipes count only once swipe recognition is on, as for touch.
         var swipes = swipeControl;
         if (swipes == null || !swipes.IsActiveAndEnabled) return;
+        if (Input.AnyKeyDown) SwipeControl.PointerSwipes = false;
         if (KeyBindings.Pressed(KeyAction.Jump)) swipes.Swiped(SwipeDirection.Up);
         if (KeyBindings.Pressed(KeyAction.Slide)) swipes.Swiped(SwipeDirection.Down);
         if (KeyBindings.Pressed(KeyAction.TurnLeft)) swipes.Swiped(SwipeDirection.Left);

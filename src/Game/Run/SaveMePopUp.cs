@@ -37,6 +37,12 @@ public sealed class SaveMePopUp : Behaviour
     public GameObject? saveMeBtn;
     public GameObject? notEnoughCoin;
     public GameObject? Coin2XBtn;
+
+    /// <summary>Says that the price doubles, and after a continue that it went up.</summary>
+    public Text? priceNote;
+
+    // Offers made in this run: the first one's price has not gone up yet.
+    private int offers;
     public int countDownTimer;
     public bool saveMeCheck;
 
@@ -67,6 +73,13 @@ public sealed class SaveMePopUp : Behaviour
         {
             manager.saveMeCoins *= 2;
             SetText(saveCoinText, manager.saveMeCoins);
+            offers++;
+            if (priceNote != null)
+            {
+                priceNote.Content = offers == 1
+                    ? "The price doubles with each continue of a run."
+                    : "Up from " + (manager.saveMeCoins / 2).ToString(CultureInfo.InvariantCulture) + ": the price doubles with each continue.";
+            }
             Trace.Emit("offer", TraceField.Of("price", manager.saveMeCoins));
         }
     }

@@ -15,6 +15,9 @@ public sealed class SwipeControl : Behaviour
     private const float ModeResetDelay = 1.2f;
 
     public static int CurrentMode = -1;
+
+    /// <summary>The last swipe came from the pointer (a touch or a mouse drag), not from a key or a pad.</summary>
+    public static bool PointerSwipes;
     public static int MODE_LEFT = 1;
     public static int MODE_RIGHT = 2;
     public static int MODE_ROLLING = 3;
@@ -24,6 +27,7 @@ public sealed class SwipeControl : Behaviour
     internal static void ResetState()
     {
         CurrentMode = -1;
+        PointerSwipes = false;
         MODE_LEFT = 1;
         MODE_RIGHT = 2;
         MODE_ROLLING = 3;
@@ -63,6 +67,7 @@ public sealed class SwipeControl : Behaviour
         // Screen y grows downwards here; the rule reads it upwards, so that d.y > 0 is a finger moving down.
         d.Y = -d.Y;
         if (d.Length() <= MinSwipe) return;
+        PointerSwipes = true;
         Swiped(Classify(d));
     }
 

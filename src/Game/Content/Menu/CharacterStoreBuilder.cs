@@ -28,8 +28,8 @@ public static class CharacterStoreBuilder
         Ribbon(popup.Transform, "Ribbon", Top, new Vector2(0f, 110f), new Vector2(720f, 120f), "CHARACTERS", UiPalette.Purple,
             UiPalette.PurpleShadow);
 
-        Arrow(popup.Transform, "PreviousButton", Left, new Vector2(330f, -40f), "<", menu.OnPreviousCharacterCalled);
-        Arrow(popup.Transform, "NextButton", Right, new Vector2(-330f, -40f), ">", menu.OnNextCharacterCalled);
+        menu.previousArrow = Arrow(popup.Transform, "PreviousButton", Left, new Vector2(330f, -40f), "<", menu.OnPreviousCharacterCalled).GameObject;
+        menu.nextArrow = Arrow(popup.Transform, "NextButton", Right, new Vector2(-330f, -40f), ">", menu.OnNextCharacterCalled).GameObject;
 
         // Built first so that a buy control, drawn later, covers it while its character is for sale.
         var select = Button(popup.Transform, "SelectButton", Bottom, new Vector2(0f, -160f), new Vector2(440f, 140f),
@@ -80,9 +80,11 @@ public static class CharacterStoreBuilder
         menu.characterPrice[i] = CoinAmount(FaceOf(buy), "Price", Center, new Vector2(0f, 26f), 56f,
             Prices[i].ToString(System.Globalization.CultureInfo.InvariantCulture), UiPalette.Text);
         menu.priceBtn[i] = buy.GameObject;
+        PriceTint.Attach(buy, UiPalette.Orange, UiPalette.OrangeShadow, menu.characterPrice[i],
+            () => CoinBank.Stats.CoinsCount >= menu._characterPrice[i]);
         control.SetActive(false);
     }
 
-    private static void Arrow(Transform parent, string name, Vector2 anchor, Vector2 at, string glyph, Action onClick) =>
+    private static Button Arrow(Transform parent, string name, Vector2 anchor, Vector2 at, string glyph, Action onClick) =>
         RoundButton(parent, name, anchor, at, 150f, UiPalette.Yellow, UiPalette.YellowShadow, glyph, 96f, onClick);
 }

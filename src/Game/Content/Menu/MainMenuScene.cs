@@ -72,6 +72,7 @@ public static class MainMenuScene
         PrivacyPopupsBuilder.Build(ui, menu);
         HostObjectsBuilder.Build(hud.Transform);
         ConsentPopupBuilder.Build(ui);
+        MessagePopupBuilder.Build(ui);
         DailyReminderSetup.BuildReminder();
     }
 }

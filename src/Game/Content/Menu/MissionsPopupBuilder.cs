@@ -89,7 +89,13 @@ public static class MissionsPopupBuilder
             UiPalette.OrangeShadow, "", 30f, skip, 0.35f);
         Label(FaceOf(button), "Caption", Top, new Vector2(0f, 22f), new Vector2(180f, 34f), "SKIP", 28f, UiPalette.Text);
         objectives.mission_ButtonsText[i] = CoinAmount(FaceOf(button), "Price", Center, new Vector2(0f, 20f), 38f, "0", UiPalette.Text);
+        var rowIndex = i;
+        button.DisabledClick += () => objectives.ExplainLockedSkip(rowIndex);
         objectives.mission_Buttons[i] = button;
         InteractableTint.Attach(button, UiPalette.Orange, UiPalette.OrangeShadow);
+        // The face is the skip rule's to grey out; only the price tells whether the balance reaches it.
+        var tint = PriceTint.Attach(button, UiPalette.Orange, UiPalette.OrangeShadow, objectives.mission_ButtonsText[i],
+            () => CoinBank.Stats.CoinsCount >= objectives.coinsToSkip[rowIndex]);
+        tint.face = tint.under = null;
     }
 }

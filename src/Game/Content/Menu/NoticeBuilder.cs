@@ -24,7 +24,8 @@ public static class NoticeBuilder
 
     private static GameObject Banner(Transform canvas, string name, Color color, string headline, string detail, out Text detailText)
     {
-        var notice = Centred(canvas, name, Center, new Vector2(0f, 330f), new Vector2(980f, 150f));
+        // High on the screen, under the popups' title ribbons: clear of a character's name and the price buttons below.
+        var notice = Centred(canvas, name, Center, new Vector2(0f, -290f), new Vector2(980f, 150f));
         Paint(notice, color, ImageShape.Rounded, 0.4f).Outline = Color.White;
         Title(notice.Transform, "Headline", Top, new Vector2(0f, 48f), new Vector2(960f, 70f), headline, 56f, UiPalette.Text);
         detailText = Label(notice.Transform, "Detail", Top, new Vector2(0f, 112f), new Vector2(960f, 44f), detail, 30f, UiPalette.Text);

@@ -31,6 +31,7 @@ public static class StorePopupBuilder
             28f, UiPalette.TextSoft);
         upgrades.MagnetBarSliderImage = Row(column.Transform, 0, "MAGNET", "M", UiPalette.Red, "Pulls coins to you", upgrades, true,
             out upgrades.MagnetText);
+        // The shield has no price label of the upgrade panel's own: its button's tint keeps the price shown.
         upgrades.ShieldBarSliderImage = Row(column.Transform, 1, "SHIELD", "S", UiPalette.Blue, "Breaks one hurdle", upgrades, false,
             out _);
         upgrades.ScoreBoosterBarSliderImage = Row(column.Transform, 2, "SCORE BOOSTER", "2x", UiPalette.Green, "Every coin counts twice",
@@ -58,13 +59,14 @@ public static class StorePopupBuilder
                 ImageShape.Rectangle);
         }
         var buy = Button(row.Transform, "UpgradeButton", Right, new Vector2(-130f, 0f), new Vector2(230f, 120f), UiPalette.Green,
-            UiPalette.GreenShadow, priced ? "" : "UPGRADE", 36f, () => upgrades.OnPowerUpUpgradeButtonClick(code), 0.35f);
-        price = null;
-        if (priced)
-        {
-            Label(FaceOf(buy), "Caption", Top, new Vector2(0f, 26f), new Vector2(220f, 40f), "UPGRADE", 30f, UiPalette.Text);
-            price = CoinAmount(FaceOf(buy), "Price", Center, new Vector2(0f, 26f), 46f, "0", UiPalette.Text);
-        }
+            UiPalette.GreenShadow, "", 36f, () => upgrades.OnPowerUpUpgradeButtonClick(code), 0.35f);
+        Label(FaceOf(buy), "Caption", Top, new Vector2(0f, 26f), new Vector2(220f, 40f), "UPGRADE", 30f, UiPalette.Text);
+        var shown = CoinAmount(FaceOf(buy), "Price", Center, new Vector2(0f, 26f), 46f, "0", UiPalette.Text);
+        PowerUpgrades? Record() => code switch { 0 => upgrades.MagnetPower, 1 => upgrades.ShieldPower, _ => upgrades.ScoreBoosterPower };
+        var priceTint = PriceTint.Attach(buy, UiPalette.Green, UiPalette.GreenShadow, shown,
+            () => Record() is { } r && r.currentPowerSliderValue < 1f && CoinBank.Stats.CoinsCount >= r.priceToUpgradePower);
+        if (!priced) priceTint.shownPrice = () => Record()?.priceToUpgradePower ?? 0;
+        price = priced ? shown : null;
         return bar;
     }
 

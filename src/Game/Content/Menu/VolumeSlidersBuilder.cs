@@ -35,5 +35,7 @@ public static class VolumeSlidersBuilder
         link.channel = channel;
         link.valueLabel = Label(parent, name + "Value", TopLeft, new Vector2(x + 640f, y), new Vector2(130f, 60f), "100 %", 36f, UiPalette.Text,
             TextAlign.Right);
+        link.onFill = UiPalette.Green;
+        link.onLabel = UiPalette.Text;
     }
 }

@@ -39,6 +39,11 @@ public static class ContinueOfferBuilder
             58f, UiPalette.Text,
             TextAlign.Left);
         offer.saveMeBtn = pay.GameObject;
+        PriceTint.Attach(pay, UiPalette.Green, UiPalette.GreenShadow, offer.saveCoinText,
+            static () => !GameManager.HasInstance || GamePlayUI.Stats().CoinsCount >= GameManager.instance.saveMeCoins);
+
+        offer.priceNote = UiKit.Label(panel, "priceNote", UiKit.Top, new Vector2(0f, 752f), new Vector2(900f, 44f), "", 32f,
+            UiPalette.HudCaption);
 
         var video = Choice(panel, "watchVideoBtn", 225f, UiPalette.Purple, UiPalette.PurpleShadow, offer.ADSaveCallBack, "FREE");
         UiKit.Label(UiKit.FaceOf(video), "Detail", UiKit.Top, new Vector2(0f, 100f), new Vector2(400f, 60f), "WATCH VIDEO", 50f, UiPalette.Text);

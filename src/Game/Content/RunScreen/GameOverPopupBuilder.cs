@@ -22,7 +22,8 @@ public static class GameOverPopupBuilder
         ui.newBestBadge = NewBestBadge(panel);
         SpeedBadge(panel);
 
-        var best = ResultBox(panel, "Best", -215f, "BEST");
+        var best = ResultBox(panel, "Best", -215f, GamePlayUI.BestCaption);
+        ui.gameoverBestCaption = best.Find("Caption")!.GameObject.GetComponent<Text>();
         ui.gameoverBestScoreText = UiKit.Label(best, "gameoverBestScoreText", UiKit.Top, new Vector2(0f, 100f), new Vector2(380f, 80f), "0", 70f,
             UiPalette.Yellow);
 

@@ -45,6 +45,8 @@ public sealed class IntroCameraMove : Behaviour
             return;
         }
         elapsed += Time.DeltaTime;
+        var screen = GamePlayUI.instance;
+        if (Component.IsAlive(screen) && screen!.introSkipped) elapsed = MathF.Max(elapsed, GamePlayUI.IntroSeconds);
         // Under "Reduced motion" the camera waits behind the runner from the start.
         var t = ComfortSettings.ReducedMotion ? 1f : MathUtil.Clamp01(elapsed / duration);
         var eased = t * t * (3f - 2f * t);

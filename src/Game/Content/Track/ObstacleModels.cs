@@ -111,6 +111,7 @@ public static class ObstacleModels
     public static GameObject Train(string name, Material body)
     {
         var root = new GameObject(name) { Tag = "Ground" };
+        root.AddComponent<Run.SteerAroundHazard>();
         const float length = CellLength - 0.6f;
         Parts.TriggerOn(root, new Vector3(0f, TrainHeight / 2f, CellLength / 2f), new Vector3(TrainWidth, TrainHeight, length));
         var t = root.Transform;

@@ -27,7 +27,8 @@ internal sealed class SegmentBuilder
     private const float SteeringOffBefore = 20f;
     private const float PathSwitchBefore = 45f;
     private const float GroundMargin = 90f;
-    private const int ApproachChevrons = 3;
+    // Enough chevrons that the farthest lies 86 m before the corner: over 1.5 s ahead at run speed.
+    private const int ApproachChevrons = 7;
     private const int ArcPieces = 8;
     private const float SignBeyondEnd = 14f;
     private const float SignHeight = 15f;
@@ -135,12 +136,13 @@ internal sealed class SegmentBuilder
         var off = Parts.Trigger(Zones, "SteeringOffZone", "Untagged",
             offStart + dir * (offLength / 2f) + new Vector3(0f, ZoneHeight / 2f, 0f), across + Abs(dir) * offLength + new Vector3(0f, ZoneHeight, 0f));
         off.AddComponent<TilteControlDisable>();
-        // Chevrons on the approach, turning more the nearer the corner.
+        // Chevrons on the approach, turning more the nearer the corner; the far ones lean a little its way.
         var chevron = SignMeshes.Arrow(4.2f, 2.6f, 0.06f);
         for (var i = 0; i < ApproachChevrons; i++)
         {
             var back = W / 2f + 8f + i * 12f;
-            var turn = right ? 45f - i * 12f : -45f + i * 12f;
+            var lean = MathF.Max(10f, 45f - i * 12f);
+            var turn = right ? lean : -lean;
             Parts.Visual(Deck, "Chevron", chevron, TrackPalette.Arrow, centre - dir * back + new Vector3(0f, 0.05f, 0f),
                 new Vector3(90f, Yaw(dir) - 90f + turn, 0f));
         }

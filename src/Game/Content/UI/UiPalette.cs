@@ -45,6 +45,11 @@ public static class UiPalette
     public static readonly Color Grey = Color.FromHex("#7D7A99");
     public static readonly Color GreyShadow = Color.FromHex("#4E4B66");
 
+    /// <summary>A button whose price the balance does not reach, and that price on it.</summary>
+    public static readonly Color Unaffordable = Color.FromHex("#4E4B66");
+    public static readonly Color UnaffordableShadow = Color.FromHex("#34324A");
+    public static readonly Color PriceShort = Color.FromHex("#FFB3AD");
+
     public static readonly Color Gold = Color.FromHex("#FFC928");
     public static readonly Color GoldRim = Color.FromHex("#E08A00");
     public static readonly Color GoldShine = Color.FromHex("#FFE27A");
