@@ -56,7 +56,7 @@ shot rewards Home 120 "$sizes" "$menu" </dev/null
 shot rewards-screen Home 150 "$sizes" "$menu" <<<"1.2 click AdMore/签到/Window/Body/Close"
 shot run GamePlay 640 "$sizes" "$run" </dev/null
 shot pause GamePlay 640 "$sizes" "$run" <<<"10.4 click GamePlayUI/pauseButton"
-shot gameover GamePlay 1260 "$sizes" "$run GameSpeed=85" </dev/null
+shot gameover GamePlay 1400 "$sizes" "$run GameSpeed=85" </dev/null
 # Later stretches of track (the light changes as the run goes on), where the steering arrows must still read.
 shot run-later GamePlay 1700 "1280x720" "$run" --autopilot </dev/null
 shot run-latest GamePlay 2650 "1280x720" "$run" --autopilot </dev/null

@@ -49,9 +49,12 @@ public sealed class ComfortSettingsTests
         Assert.True(again.Find(Page + "ReducedMotionToggle").GetComponent<Toggle>()!.IsOn);
         Assert.Equal(UiPalette.Green, FaceColour(again, "TextSize150"));
 
-        again.Click(Page + "BackButton");
+        // The back key leaves the page for the settings, and only then closes them.
+        again.Key(Key.Escape);
         Assert.False(again.Shown(Page + "BackButton"));
         Assert.True(again.Shown("SettingsPopup/Panel/Body/SoundButton"));
+        again.Key(Key.Escape);
+        Assert.False(again.Shown("SettingsPopup/Panel/Body/SoundButton"));
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Quorvale.Game.Progress;
 /// <summary>
 /// The settings' Comfort page: the "Reduced motion" switch and the "Game speed" and "Text size"
 /// choices, each stored and applied as soon as it is pressed. The chosen value's button is lit.
-/// Escape goes back to the settings.
+/// The back key goes back to the settings.
 /// </summary>
 public sealed class ComfortPage : SettingsSubPage
 {

@@ -6,7 +6,7 @@ namespace Quorvale.Game.Progress;
 
 /// <summary>
 /// A page laid over the settings (Comfort, Display): opened on top with a click, shows its stored
-/// choices each time, and Escape goes back to the settings. Choice buttons light the chosen value.
+/// choices each time; the back key goes back to the settings (the page is a popup of its own). Choice buttons light the chosen value.
 /// </summary>
 public abstract class SettingsSubPage : Behaviour
 {
@@ -25,11 +25,6 @@ public abstract class SettingsSubPage : Behaviour
     {
         SoundManager.instance?.PlayButtonClickSound();
         GameObject.SetActive(false);
-    }
-
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape)) Close();
     }
 
     /// <summary>Puts the stored choices on the page's switches and buttons.</summary>

@@ -21,11 +21,8 @@ public static class ComfortPageBuilder
 
     public static ComfortPage Build(Transform body, Transform buttonParent, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        var pageObject = SettingsPopupBuilder.SubPage(body, "ComfortPage", "COMFORT");
-        var page = pageObject.AddComponent<ComfortPage>();
-        page.chosenColor = UiPalette.Green;
-        page.otherColor = UiPalette.PanelRow;
-        var t = pageObject.Transform;
+        var page = SettingsPopupBuilder.ChoicePage<ComfortPage>(body, "ComfortPage", "COMFORT");
+        var t = page.Transform;
 
         SettingsPopupBuilder.RowLabel(t, "ReducedMotionLabel", MotionRow, "REDUCED MOTION");
         Hint(t, "ReducedMotionHint", MotionRow, MotionHint);
@@ -41,7 +38,7 @@ public static class ComfortPageBuilder
 
         Button(t, "BackButton", Bottom, new Vector2(0f, -55f), new Vector2(300f, 76f), UiPalette.Blue, UiPalette.BlueShadow,
             "BACK", 36f, page.Close);
-        pageObject.SetActive(false);
+        page.GameObject.SetActive(false);
 
         Button(buttonParent, "ComfortButton", anchor, offset, size, UiPalette.Purple, UiPalette.PurpleShadow, "COMFORT", 34f, page.Open);
         return page;

@@ -24,11 +24,8 @@ public static class DisplayPageBuilder
 
     public static DisplayPage Build(Transform body, Vector2 buttonOffset)
     {
-        var pageObject = SettingsPopupBuilder.SubPage(body, "DisplayPage", "DISPLAY");
-        var page = pageObject.AddComponent<DisplayPage>();
-        page.chosenColor = UiPalette.Green;
-        page.otherColor = UiPalette.PanelRow;
-        var t = pageObject.Transform;
+        var page = SettingsPopupBuilder.ChoicePage<DisplayPage>(body, "DisplayPage", "DISPLAY");
+        var t = page.Transform;
 
         SettingsPopupBuilder.RowLabel(t, "VSyncLabel", VSyncRow, "VSYNC");
         page.vsyncToggle = SettingsPopupBuilder.SwitchRow(t, "VSyncToggle", VSyncRow);
@@ -52,7 +49,7 @@ public static class DisplayPageBuilder
 
         Button(t, "BackButton", Bottom, new Vector2(0f, -55f), new Vector2(300f, 76f), UiPalette.Blue, UiPalette.BlueShadow,
             "BACK", 36f, page.Close);
-        pageObject.SetActive(false);
+        page.GameObject.SetActive(false);
 
         Button(body, "DisplayButton", TopRight, buttonOffset, new Vector2(230f, 84f), UiPalette.Blue, UiPalette.BlueShadow, "DISPLAY", 34f,
             page.Open);

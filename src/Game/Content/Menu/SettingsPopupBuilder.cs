@@ -63,6 +63,18 @@ public static class SettingsPopupBuilder
         return page;
     }
 
+    /// <summary>A page of choices over the settings (Comfort, Display); the back key on it goes back to the settings.</summary>
+    public static T ChoicePage<T>(Transform body, string name, string heading) where T : SettingsSubPage, new()
+    {
+        var pageObject = SubPage(body, name, heading);
+        var page = pageObject.AddComponent<T>();
+        page.chosenColor = UiPalette.Green;
+        page.otherColor = UiPalette.PanelRow;
+        // A popup of its own, so that the back key closes the page first and not the settings under it.
+        pageObject.AddComponent<Popup>().Back = page.Close;
+        return page;
+    }
+
     /// <summary>An on/off switch at the right end of a row, <paramref name="y"/> from the top.</summary>
     public static Toggle SwitchRow(Transform body, string name, float y)
     {
