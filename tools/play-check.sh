@@ -12,6 +12,7 @@ git clone -q "$PWD" "$work/clone"
 cd "$work/clone"
 # The CLI keeps its build of play.cs under the user's data folder: a temporary one, so that no clone's copy piles up.
 export XDG_DATA_HOME=$work/user-data
+mkdir -p "$XDG_DATA_HOME"
 
 fail() { echo "play-check failed: $*"; cat "$work/stderr"; exit 1; }
 play() {

@@ -136,7 +136,7 @@ public sealed class PlayCommandTests : IDisposable
         start.Environment["UseSharedCompilation"] = "false";
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
         // The CLI keeps its build of play.cs under the user's data folder: here, inside the checkout, which goes at the end.
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "user-data");
+        start.Environment["XDG_DATA_HOME"] = Directory.CreateDirectory(Path.Combine(root, "user-data")).FullName;
 
         using var process = Process.Start(start)!;
         using var guard = new CancellationTokenSource(Guard);
