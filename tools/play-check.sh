@@ -16,19 +16,19 @@ mkdir -p "$XDG_DATA_HOME"
 
 fail() { echo "play-check failed: $*"; cat "$work/stderr"; exit 1; }
 play() {
-  xvfb-run -a -s "-screen 0 1280x720x24" dotnet run play.cs -- "$@" --data-dir "$work/data" > "$work/stdout" 2> "$work/stderr" \
+  xvfb-run -a -s "-screen 0 1280x720x24" dotnet run play.cs -- "$@" > "$work/stdout" 2> "$work/stderr" \
     || fail "the play command exited with $?"
 }
 built() { grep -q '^Building the game' "$work/stderr"; }
 
-play --frames 30 --screenshot "$out/first.png"
+play --frames 30 --screenshot "$out/first.png" --data-dir "$work/data"
 built || fail "the first start of a fresh clone did not build"
 colours=$(convert "$out/first.png" -format %k info:)
 [ "$colours" -gt 1 ] || fail "the first start drew one colour"
 
 touch "$work/before"
 sleep 1
-play --frames 30 --screenshot "$out/unchanged.png"
+play --frames 30 --screenshot "$out/unchanged.png" --data-dir "$work/data"
 ! built || fail "an unchanged checkout was built again"
 written=$(find src -newer "$work/before" -print -quit)
 [ -z "$written" ] || fail "an unchanged checkout ran MSBuild (it wrote $written)"
