@@ -7,6 +7,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == HeadlessProcessBenchmark.Name) return HeadlessProcessBenchmark.Run(args[1..]);
+        if (args.Length > 0 && args[0] == AllocationProbe.Name) return AllocationProbe.Run(args[1..]);
         if (args.Length > 0 && args[0] == RenderBenchmark.Name) return RenderBenchmark.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

@@ -53,8 +53,12 @@ public static class AudioMixer
         }
     }
 
+    /// <summary>How many sounds have been started since the fresh start: a press's handler sounded when it moves.</summary>
+    internal static long Starts { get; private set; }
+
     internal static void Start(AudioSource source, AudioClip clip, float volumeScale, bool main, double fromSeconds = 0)
     {
+        Starts++;
         var slot = FreeSlot();
         var length = clip.Samples.Length;
         var position = length > 0 && fromSeconds > 0 ? fromSeconds * clip.SampleRate % length : 0;
@@ -180,6 +184,7 @@ public static class AudioMixer
     {
         Array.Clear(Voices);
         Record.Clear();
+        Starts = 0;
         Recording = false;
         AdvanceWithFrames = true;
         MusicVolume = 1f;

@@ -9,7 +9,8 @@ namespace Quorvale.Engine;
 internal sealed class BehaviourList(int slot)
 {
     private const int Pending = -2;
-    private readonly List<Behaviour?> items = new();
+    // Room for a run scene's behaviours and more, so that a segment's first showing minutes in allocates nothing.
+    private readonly List<Behaviour?> items = new(1024);
     private readonly List<Behaviour> pendingAdds = new();
     private bool walking;
     private bool holes;

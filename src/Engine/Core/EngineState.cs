@@ -18,6 +18,7 @@ public static class EngineState
         UI.EventSystem.Reset();
         UI.PopupStack.Reset();
         UI.UiTrace.Reset();
+        UI.PressSound.Reset();
         Audio.AudioMixer.Reset();
         Bridge.HostBridge.Reset();
         Storage.Settings.Reset();

@@ -203,7 +203,8 @@ internal static class Routines
     private static void Grow()
     {
         var first = Slots.Count;
-        var added = Math.Max(MinGrowth, first);
+        // Fourfold, so that a new high of routines late in a run (a pool grown) seldom allocates.
+        var added = Math.Max(MinGrowth, 3 * first);
         for (var i = 0; i < added; i++) Slots.Add(new Slot { Index = first + i });
         Order.EnsureCapacity(Slots.Count);
         // The lowest index on top: slots are handed out in table order.

@@ -13,13 +13,15 @@ public static class World
     public const int PersistentScene = -1;
     private const int MaxFixedSteps = 5;
 
+    private const int StartCapacity = 1024;
     private static readonly List<GameObject> Objects = new();
     private static readonly BehaviourList Updates = new(0);
     private static readonly BehaviourList LateUpdates = new(1);
     private static readonly BehaviourList FixedUpdates = new(2);
     private static readonly BehaviourList EndOfFrames = new(3);
-    private static readonly List<Behaviour> PendingStarts = new();
-    private static readonly List<Behaviour> StartingNow = new();
+    // Sized for a segment's worth of objects switched on in one frame, so that a new high later in a run allocates nothing.
+    private static readonly List<Behaviour> PendingStarts = new(StartCapacity);
+    private static readonly List<Behaviour> StartingNow = new(StartCapacity);
     private static readonly List<Behaviour> BatchBehaviours = new();
     private static readonly List<GameObject> DestroyQueue = new();
     private static readonly List<Component> ComponentDestroyQueue = new();

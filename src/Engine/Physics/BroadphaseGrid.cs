@@ -5,7 +5,7 @@ namespace Quorvale.Engine.Physics;
 /// <summary>
 /// A uniform grid over x/z holding the static colliders, so that a query costs what is near it,
 /// not what exists. Empty cells go back to a pool, so a track that keeps moving on allocates nothing
-/// once the pool has grown; it grows by doubling, and each cell has room for the densest spot of a
+/// once the pool has grown; it grows fourfold, and each cell has room for the densest spot of a
 /// track, so that a new high of cells in use, or a spare cell landing on a dense spot, seldom allocates.
 /// </summary>
 internal sealed class BroadphaseGrid
@@ -196,8 +196,11 @@ internal sealed class BroadphaseGrid
 
     private void GrowSpares()
     {
-        var added = Math.Max(MinGrowth, cells.Count);
+        // Four times the cells in use: a run's busiest stretch can need twice its usual count long after the start.
+        var added = Math.Max(MinGrowth, 3 * cells.Count);
         cells.EnsureCapacity(cells.Count + added);
+        // Room for every cell list there is, as all of them come back here when their cells empty.
+        spareCells.EnsureCapacity(cells.Count + spareCells.Count + added);
         for (var i = 0; i < added; i++) spareCells.Push(new List<Collider>(CellCapacity));
     }
 

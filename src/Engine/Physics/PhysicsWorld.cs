@@ -11,11 +11,14 @@ namespace Quorvale.Engine.Physics;
 public static class PhysicsWorld
 {
     private static readonly BroadphaseGrid Grid = new();
-    private static readonly List<Collider> Movers = new();
-    private static readonly List<Collider> MoveQueue = new();
-    private static readonly List<Collider> Candidates = new();
-    private static readonly List<ContactEvent> Events = new();
-    private static readonly List<Behaviour> Receivers = new();
+    // Sized ahead of a busy moment (a segment moved, a crowd of triggers touched at once), so that
+    // its first coming, minutes into a run, allocates nothing.
+    private const int ContactCapacity = 32;
+    private static readonly List<Collider> Movers = new(ContactCapacity);
+    private static readonly List<Collider> MoveQueue = new(1024);
+    private static readonly List<Collider> Candidates = new(256);
+    private static readonly List<ContactEvent> Events = new(ContactCapacity);
+    private static readonly List<Behaviour> Receivers = new(ContactCapacity);
     private static bool delivering;
 
     /// <summary>Bumped by <see cref="Reset"/>, so that colliders registered before it count as unregistered.</summary>
@@ -223,8 +226,8 @@ public static class PhysicsWorld
         {
             c.moverIndex = Movers.Count;
             Movers.Add(c);
-            c.contacts ??= new List<ContactEntry>(4);
-            c.found ??= new List<ContactEntry>(4);
+            c.contacts ??= new List<ContactEntry>(8);
+            c.found ??= new List<ContactEntry>(8);
             c.contacts.Clear();
         }
         else

@@ -6,7 +6,8 @@ namespace Quorvale.Engine.Rendering;
 public sealed class Material
 {
     private static int nextId;
-    private readonly Dictionary<string, Vector4> vectors = new();
+    // Room for the few named vectors a material takes, so that setting one as a segment first starts allocates nothing.
+    private readonly Dictionary<string, Vector4> vectors = new(4);
     private Color color;
     private bool unlit;
     private float emission;

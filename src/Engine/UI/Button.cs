@@ -10,6 +10,9 @@ public class Button : Behaviour
 {
     public bool Interactable { get; set; } = true;
 
+    /// <summary>A press makes no button sound: for the controls whose rules keep them quiet.</summary>
+    public bool Silent { get; set; }
+
     public event Action? Click;
 
     /// <summary>A click while not clickable: where the screen says why.</summary>

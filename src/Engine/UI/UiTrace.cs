@@ -47,7 +47,7 @@ public static class UiTrace
         {
             if (button.Interactable)
             {
-                handler?.Invoke();
+                if (handler != null) PressSound.Around(button, handler);
             }
             else
             {

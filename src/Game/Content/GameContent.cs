@@ -68,6 +68,7 @@ public static class GameContent
         Game.Run.SoundManager.ResetState();
         Game.Run.SwipeControl.ResetState();
         Game.Track.Autopilot.ResetState();
+        Game.Track.CameraBlocker.ResetState();
         Game.Track.FollowPlayerScript.ResetState();
         Game.Track.ObjectPoolingManager.ResetState();
         Game.Track.PlatformManager.ResetState();

@@ -1,5 +1,6 @@
 using Quorvale.Engine;
 using Quorvale.Engine.Audio;
+using Quorvale.Engine.UI;
 
 namespace Quorvale.Game.Run;
 
@@ -126,6 +127,12 @@ public sealed class SoundManager : Behaviour
         {
             GameObject.Destroy(GameObject);
         }
+    }
+
+    // Every button press whose handler stays quiet gets the click, from the widget layer.
+    protected override void Start()
+    {
+        if (_instance == this) PressSound.Use(oneshot, buttonClick);
     }
 
     private void PlayEffect(AudioClip? clip, float volumeScale = 1f)

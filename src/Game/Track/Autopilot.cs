@@ -41,7 +41,7 @@ public sealed class Autopilot : Behaviour
     private readonly List<SegmentSensing> sensed = new(16);
     private readonly List<Collider> scratch = new(256);
     private readonly List<GameObject> pickups = new(32);
-    private readonly Dictionary<GameObject, SegmentSensing> segments = new();
+    private readonly Dictionary<GameObject, SegmentSensing> segments = new(32);
     private readonly AutopilotLanes view = new();
     private int committed = -1;
     private int powerLane = -1;

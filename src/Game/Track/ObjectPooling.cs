@@ -30,6 +30,26 @@ public sealed class ObjectPooling : Behaviour
         while (objectToPool != null && objectArrayList.Count < count) Build(objectToPool).SetActive(false);
     }
 
+    /// <summary>
+    /// Builds copies, switched off before they wake, until there are <paramref name="count"/>: built
+    /// with the scene, they take the place of copies a run would build later, and nothing of theirs
+    /// runs (no routine, no random draw) before one is handed out and switched on, as a new copy's would then.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        var recipe = objectToPool;
+        if (recipe == null) return;
+        while (objectArrayList.Count < count)
+        {
+            Build(() =>
+            {
+                var copy = recipe();
+                copy.SetActive(false);
+                return copy;
+            });
+        }
+    }
+
     private GameObject Build(Func<GameObject> recipe)
     {
         var made = GameObject.Instantiate(recipe);

@@ -8,7 +8,8 @@ namespace Quorvale.Game.Track;
 /// <summary>
 /// The run camera: fixed, smooth follow (the default) or orbit, cycled with a key. The run flow
 /// switches it on at the start and on a continue, and off at a fatal hit, so that the view stops
-/// where it is. Every switch-on resets its smoothing.
+/// where it is. Every switch-on resets its smoothing. Every mode keeps out of level geometry
+/// (<see cref="CameraKeepOut"/>), and is exactly as described where nothing is in the way.
 /// </summary>
 public sealed class PlayerFollowCamera : Behaviour
 {
@@ -113,7 +114,8 @@ public sealed class PlayerFollowCamera : Behaviour
     {
         var source = targetFixedPosition ?? target;
         if (source == null) return;
-        own.SetPositionAndRotation(source.Position, source.Rotation);
+        var at = source.Position;
+        own.SetPositionAndRotation(CameraKeepOut.Clear(at, at), source.Rotation);
     }
 
     private void SmoothFollowStep()
@@ -128,8 +130,9 @@ public sealed class PlayerFollowCamera : Behaviour
         var back = Vector3.Transform(Vector3.UnitZ, MathUtil.Yaw(yaw)) * s.distance;
         var position = targetPosition - back;
         position.Y = h;
-        own.Position = position;
-        own.LookAt(targetPosition + new Vector3(0f, s.height * s.viewHeightRatio, 0f));
+        var look = targetPosition + new Vector3(0f, s.height * s.viewHeightRatio, 0f);
+        own.Position = CameraKeepOut.Clear(position, look);
+        own.LookAt(look);
     }
 
     private void OrbitStep()
@@ -147,7 +150,8 @@ public sealed class PlayerFollowCamera : Behaviour
         orbitDistance = MathUtil.Lerp(orbitDistance, o.distance, o.distanceDamping * d);
         var rotation = Quaternion.Slerp(own.Rotation, MathUtil.FromEuler(orbitPitch, orbitYaw, 0f), MathUtil.Clamp01(d * o.orbitDamping));
         own.Rotation = rotation;
-        own.Position = target.Position + Vector3.Transform(new Vector3(0f, 0f, -orbitDistance), rotation);
+        var focus = target.Position;
+        own.Position = CameraKeepOut.Clear(focus + Vector3.Transform(new Vector3(0f, 0f, -orbitDistance), rotation), focus);
     }
 
     /// <summary>Moves an angle the fraction t of the way to another, the shorter way round.</summary>

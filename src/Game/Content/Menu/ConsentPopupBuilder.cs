@@ -39,11 +39,11 @@ public static class ConsentPopupBuilder
         scroller.PixelsPerLine = 50f;
 
         consent.AcceptButton = Button(body, "AcceptButton", Bottom, new Vector2(-420f, -100f), new Vector2(360f, 120f), UiPalette.Green,
-            UiPalette.GreenShadow, "ACCEPT", 52f, WithClickSound(consent.ConsentAccepted)).GameObject;
+            UiPalette.GreenShadow, "ACCEPT", 52f, consent.ConsentAccepted).GameObject;
         consent.DeclineButton = Button(body, "DeclineButton", Bottom, new Vector2(0f, -100f), new Vector2(360f, 120f), UiPalette.Grey,
-            UiPalette.GreyShadow, "DECLINE", 52f, WithClickSound(consent.ConsentDeclined)).GameObject;
+            UiPalette.GreyShadow, "DECLINE", 52f, consent.ConsentDeclined).GameObject;
         consent.PrivacyPolicyButton = Button(body, "PrivacyPolicyButton", Bottom, new Vector2(420f, -100f), new Vector2(360f, 120f),
-            UiPalette.Blue, UiPalette.BlueShadow, "PRIVACY POLICY", 40f, WithClickSound(consent.PrivacyPolicy)).GameObject;
+            UiPalette.Blue, UiPalette.BlueShadow, "PRIVACY POLICY", 40f, consent.PrivacyPolicy).GameObject;
         consent.AcceptButton.SetActive(false);
         consent.DeclineButton.SetActive(false);
         consent.PrivacyPolicyButton.SetActive(false);

@@ -11,8 +11,8 @@ public static class DailyRewardsButtonBuilder
 {
     public static void Build(Transform hud) =>
         Button(hud, "DailyRewardsButton", TopRight, new Vector2(-190f, 210f), new Vector2(300f, 100f), UiPalette.Amber,
-                UiPalette.AmberShadow, "DAILY REWARDS", 34f, WithClickSound(static () =>
+                UiPalette.AmberShadow, "DAILY REWARDS", 34f, static () =>
                 {
                     if (!MainMenu.isPopupOpen) SceneManager.LoadScene("Home");
-                }));
+                });
 }

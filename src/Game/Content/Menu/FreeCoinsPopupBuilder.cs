@@ -26,7 +26,7 @@ public static class FreeCoinsPopupBuilder
                 menu.OnRewardedVideoButtonClick();
                 video.GetCoin();
                 menu.OnRewardedVideoCrossClicked();
-            });
+            }).Silent = true;
         menu.RewardedVideoPopUp = popup;
         return video;
     }

@@ -30,9 +30,9 @@ public static class PrivacyPopupsBuilder
         Label(askBody, "Text", Top, new Vector2(0f, 190f), new Vector2(900f, 120f), "Do you want to review how\nthis game handles your data?",
             44f, UiPalette.Text);
         Button(askBody, "YesButton", Bottom, new Vector2(-210f, -110f), new Vector2(340f, 130f), UiPalette.Green, UiPalette.GreenShadow,
-            "YES", 60f, menu.OnGDRPSettingsYesClicked);
+            "YES", 60f, menu.OnGDRPSettingsYesClicked).Silent = true;
         Button(askBody, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), UiPalette.Grey, UiPalette.GreyShadow,
-            "NO", 60f, menu.OnGDRPSettingsNoClicked);
+            "NO", 60f, menu.OnGDRPSettingsNoClicked).Silent = true;
         question.AddComponent<Popup>().Back = menu.OnGDRPSettingsNoClicked;
         question.SetActive(false);
         // One popup at a time: the settings popup under the question would show through its shade.

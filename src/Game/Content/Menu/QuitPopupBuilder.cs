@@ -16,7 +16,7 @@ public static class QuitPopupBuilder
         Label(body, "Question", Top, new Vector2(0f, 170f), new Vector2(900f, 70f), "Leave the game?", 60f, UiPalette.Text);
         Label(body, "Note", Top, new Vector2(0f, 240f), new Vector2(900f, 50f), "Your coins and progress are saved.", 34f, UiPalette.TextSoft);
         Button(body, "YesButton", Bottom, new Vector2(-210f, -110f), new Vector2(340f, 130f), UiPalette.Red, UiPalette.RedShadow,
-            "YES", 60f, menu.OnQuitYesButtonClicked);
+            "YES", 60f, menu.OnQuitYesButtonClicked).Silent = true;
         Button(body, "NoButton", Bottom, new Vector2(210f, -110f), new Vector2(340f, 130f), UiPalette.Green, UiPalette.GreenShadow,
             "NO", 60f, menu.OnQuitNoButtonClicked);
         // The back key answers No, as the close control of other popups does.

@@ -35,7 +35,7 @@ public static class SettingsPopupBuilder
 
         RowLabel(body, "PrivacyLabel", PrivacyRowY, "PRIVACY");
         Button(body, "PrivacyButton", TopRight, new Vector2(-230f, PrivacyRowY), new Vector2(360f, 96f), UiPalette.Blue, UiPalette.BlueShadow,
-            "SETTINGS", 38f, menu.OnGDRPClicked);
+            "SETTINGS", 38f, menu.OnGDRPClicked).Silent = true;
 
         DailyReminderSetup.BuildSwitch(body, 475f);
 

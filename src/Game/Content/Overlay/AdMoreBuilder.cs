@@ -51,7 +51,7 @@ public static class AdMoreBuilder
         Button(energy, "体力激励", Right, new Vector2(-160f, 0f), new Vector2(130f, 76f), UiPalette.Green, UiPalette.GreenShadow, "+5",
             40f, OverlayKit.Click);
         RoundButton(energy, "StaminaShop", Right, new Vector2(-46f, 0f), 76f, UiPalette.Orange, UiPalette.OrangeShadow, "+", 60f,
-            WithClickSound(() => stamina.SetActive(true)));
+            () => stamina.SetActive(true));
 
         CardButton(home, "SignInCard", -560f, UiPalette.Pink, UiPalette.PinkShadow, "SIGN IN", "Coins for seven days in a row",
             () => signIn.SetActive(true), CalendarIcon);
@@ -61,7 +61,7 @@ public static class AdMoreBuilder
             () => { if (overlay.judgeHaveTiLi()) SceneManager.LoadScene("GamePlay"); }, PlayIcon);
 
         Button(home, "BackButton", BottomLeft, new Vector2(190f, -80f), new Vector2(280f, 100f), UiPalette.Blue, UiPalette.BlueShadow,
-            "BACK", 44f, WithClickSound(static () => SceneManager.LoadScene("MainMenu")));
+            "BACK", 44f, static () => SceneManager.LoadScene("MainMenu"));
         DevicePrompt.On(Label(home, "Hint", BottomRight, new Vector2(-250f, -80f), new Vector2(440f, 60f), "Esc: back to the menu",
             UiPalette.Small, UiPalette.Text), "Esc: back to the menu", KeyNames.PadGlyph(Key.GamepadStart) + ": back to the menu");
     }
@@ -80,7 +80,7 @@ public static class AdMoreBuilder
     private static void CardButton(Transform home, string name, float x, Color face, Color baseColor, string title, string caption,
         Action onClick, Action<Transform> icon)
     {
-        var card = Button(home, name, Center, new Vector2(x, 60f), Card, face, baseColor, "", UiPalette.ButtonText, WithClickSound(onClick), 0.12f);
+        var card = Button(home, name, Center, new Vector2(x, 60f), Card, face, baseColor, "", UiPalette.ButtonText, onClick, 0.12f);
         var faceRoot = FaceOf(card);
         faceRoot.Find("Shine")!.GameObject.SetActive(false);
         var badge = Shape(faceRoot, "Badge", Top, new Vector2(0f, 150f), new Vector2(190f, 190f), Color.White.WithAlpha(0.22f), ImageShape.Circle);

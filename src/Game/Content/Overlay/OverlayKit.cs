@@ -46,7 +46,7 @@ public static class OverlayKit
         var body = Window(layer.Transform, "Window", new Vector2(900f, 480f), title, band, bandBase);
         Label(body, "Message", Center, new Vector2(0f, -30f), new Vector2(800f, 160f), message, 44f, UiPalette.Text);
         Button(body, "OkButton", Bottom, new Vector2(0f, -90f), new Vector2(360f, 110f), UiPalette.Green, UiPalette.GreenShadow,
-            "OK", UiPalette.ButtonText, WithClickSound(() => layer.SetActive(false)));
+            "OK", UiPalette.ButtonText, () => layer.SetActive(false));
         PopOnShow(body.Parent!.GameObject);
         return layer;
     }
@@ -55,7 +55,7 @@ public static class OverlayKit
     public static Button CoinButton(Transform parent, string name, Vector2 anchor, Vector2 offset, string label, Color face, Color baseColor,
         Action onClick)
     {
-        var button = Button(parent, name, anchor, offset, WideButton, face, baseColor, "", UiPalette.ButtonText, WithClickSound(onClick));
+        var button = Button(parent, name, anchor, offset, WideButton, face, baseColor, "", UiPalette.ButtonText, onClick);
         Coin(FaceOf(button), "Coin", Left, new Vector2(70f, 0f), 72f);
         Label(FaceOf(button), "Label", Center, new Vector2(36f, 2f), new Vector2(WideButton.X - 130f, 100f), label, 44f, UiPalette.TextOn(face));
         return button;

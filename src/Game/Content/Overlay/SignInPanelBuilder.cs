@@ -24,7 +24,7 @@ public static class SignInPanelBuilder
         var body = OverlayKit.Window(panel.Transform, "Window", new Vector2(1560f, 620f), "DAILY SIGN-IN", UiPalette.Pink, UiPalette.PinkShadow);
         Label(body, "Hint", Top, new Vector2(0f, 110f), new Vector2(1400f, 50f), "Sign in once a day: the seventh day pays the most.", 34f,
             UiPalette.TextSoft);
-        Close(body, "Close", WithClickSound(() => panel.SetActive(false)));
+        Close(body, "Close", () => panel.SetActive(false));
 
         var cells = Centred(panel.Transform, "主签到", Center, new Vector2(0f, 60f), new Vector2(7 * CellSize.X + 6 * CellGap, CellSize.Y));
         var coins = rewards.签到金币;

@@ -49,7 +49,7 @@ public static class StaminaPanelBuilder
         OverlayKit.CoinButton(layer.Transform, "金币激励", Center, OverlayKit.ButtonRow(size, -240f), "FREE +10", UiPalette.Green,
             UiPalette.GreenShadow, () => layer.SetActive(false));
         Button(layer.Transform, "Close", Center, OverlayKit.ButtonRow(size, 240f), OverlayKit.WideButton, UiPalette.Grey, UiPalette.GreyShadow, "NOT NOW",
-            UiPalette.ButtonText, WithClickSound(() => layer.SetActive(false)));
+            UiPalette.ButtonText, () => layer.SetActive(false));
         return layer;
     }
 }

@@ -48,7 +48,7 @@ public static class WheelPanelBuilder
         Pointer(main.Transform);
         var corner = new Vector2(WindowSize.X * 0.5f - 58f, OverlayKit.WindowY - WindowSize.Y * 0.5f + 58f);
         RoundButton(main.Transform, "关闭", Center, corner, 96f, UiPalette.Red, UiPalette.RedShadow, "\u00D7", 70f,
-            WithClickSound(() => panel.SetActive(false)));
+            () => panel.SetActive(false));
         Button(main.Transform, "领取", Center, OverlayKit.ButtonRow(WindowSize, 0f), new Vector2(400f, 120f), UiPalette.Green,
             UiPalette.GreenShadow, "SPIN", 64f, OverlayKit.Click);
 

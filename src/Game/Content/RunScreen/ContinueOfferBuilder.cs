@@ -74,7 +74,7 @@ public static class ContinueOfferBuilder
     private static Button Choice(Transform panel, string name, float x, Color face, Color baseColor, Action onClick, string caption)
     {
         var button = UiKit.Button(panel, name, UiKit.Top, new Vector2(x, 635f), ChoiceSize, face, baseColor, "", 56f,
-            UiKit.WithClickSound(onClick), 0.3f);
+            onClick, 0.3f);
         UiKit.Label(UiKit.FaceOf(button), "Caption", UiKit.Top, new Vector2(0f, 40f), new Vector2(400f, 56f), caption, 46f, UiPalette.Text);
         return button;
     }

@@ -36,9 +36,9 @@ public static class GameOverPopupBuilder
 
         var size = new Vector2(390f, 130f);
         UiKit.Button(panel, "restartButton", UiKit.Top, new Vector2(-215f, 795f), size, UiPalette.Orange, UiPalette.OrangeShadow,
-            "RESTART", 56f, UiKit.WithClickSound(ui.OnGameRestartButtonClickedGO), 0.3f);
+            "RESTART", 56f, ui.OnGameRestartButtonClickedGO, 0.3f);
         UiKit.Button(panel, "homeButton", UiKit.Top, new Vector2(215f, 795f), size, UiPalette.Blue, UiPalette.BlueShadow,
-            "HOME", 56f, UiKit.WithClickSound(ui.OnHomeButtonClickedGO), 0.3f);
+            "HOME", 56f, ui.OnHomeButtonClickedGO, 0.3f);
 
         // Back from the results is the way home.
         popup.GetComponent<Popup>()!.Back = UiKit.WithClickSound(ui.OnHomeButtonClickedGO);
@@ -80,11 +80,11 @@ public static class GameOverPopupBuilder
         ADDbCoin? doubleCoins = null;
         var button = UiKit.Button(panel, "Coin2XBtn", UiKit.Top, new Vector2(0f, 625f), new Vector2(820f, 130f), UiPalette.Amber,
             UiPalette.AmberShadow,
-            "", 56f, UiKit.WithClickSound(() =>
+            "", 56f, () =>
             {
                 offer.RewardedBtnClick();
                 doubleCoins?.getDoubleCoin();
-            }), 0.3f);
+            }, 0.3f);
         doubleCoins = button.GameObject.AddComponent<ADDbCoin>();
         doubleCoins.p = ui;
         var face = UiKit.FaceOf(button);

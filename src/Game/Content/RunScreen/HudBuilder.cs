@@ -41,7 +41,7 @@ public static class HudBuilder
         UiKit.Paint(go, UiPalette.Orange, ImageShape.Circle, raycast: true).Outline = Color.White.WithAlpha(0.8f);
         UiKit.Shape(go.Transform, "BarLeft", UiKit.Center, new Vector2(-20f, 0f), new Vector2(22f, 66f), UiPalette.Text, ImageShape.Rounded, 0.5f);
         UiKit.Shape(go.Transform, "BarRight", UiKit.Center, new Vector2(20f, 0f), new Vector2(22f, 66f), UiPalette.Text, ImageShape.Rounded, 0.5f);
-        go.AddComponent<Button>().Click += UiKit.WithClickSound(ui.OnPauseButtonClicked);
+        go.AddComponent<Button>().Click += ui.OnPauseButtonClicked;
         return go;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Game.Progress;
 using Quorvale.Game.Run;
+using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Content.RunScreen;
 
@@ -56,7 +57,8 @@ public sealed class IntroCameraMove : Behaviour
         var distance = MathUtil.Lerp(StartDistance, EndDistance, eased);
         var height = MathUtil.Lerp(StartHeight, EndHeight, eased);
         var back = Vector3.Transform(new Vector3(0f, 0f, -distance), MathUtil.Yaw(yaw));
-        cameraTransform.Position = target + back + new Vector3(0f, height, 0f);
-        cameraTransform.LookAt(target + new Vector3(0f, AimHeight, 0f));
+        var aim = target + new Vector3(0f, AimHeight, 0f);
+        cameraTransform.Position = CameraKeepOut.Clear(target + back + new Vector3(0f, height, 0f), aim);
+        cameraTransform.LookAt(aim);
     }
 }

@@ -21,5 +21,5 @@ public static class PausePopupBuilder
     }
 
     private static void Choice(Transform panel, string name, float y, string caption, Color face, Color baseColor, Action onClick) =>
-        UiKit.Button(panel, name, UiKit.Top, new Vector2(0f, y), ButtonSize, face, baseColor, caption, 56f, UiKit.WithClickSound(onClick), 0.3f);
+        UiKit.Button(panel, name, UiKit.Top, new Vector2(0f, y), ButtonSize, face, baseColor, caption, 56f, onClick, 0.3f);
 }

@@ -14,6 +14,9 @@ public static class CornerSegments
     private const float FirstCorner = 90f;
     private const float Spacing = TrackTuning.CornerSpacing;
     private const float Exit = 60f;
+
+    // The city's nearest fronts stand this far out, less about 40: beyond the fall off a missed corner.
+    private const float RunOffClear = 80f;
     private const float L = FirstCorner + Spacing + Exit;
     private static readonly Vector3 Fwd = Vector3.UnitZ;
 
@@ -63,8 +66,8 @@ public static class CornerSegments
         else SegmentScenery.Countryside(s.Scenery, middle.X, FirstCorner + W, FirstCorner + Spacing - W, theme * 17);
         if (theme >= 2) SegmentScenery.City(s.Scenery, 0f, 0f, FirstCorner - W, theme * 13);
         else SegmentScenery.Countryside(s.Scenery, 0f, 0f, FirstCorner - W, theme * 19);
-        // Beyond the outer strip and past the far end.
-        SegmentScenery.City(s.Scenery, sx * (Spacing + 45f), FirstCorner - 10f, FirstCorner + Spacing + 10f, theme * 7 + 3);
+        // Beyond the outer strip and past the far end, clear of where a runner who misses a corner flies off.
+        SegmentScenery.City(s.Scenery, sx * (Spacing + RunOffClear), FirstCorner - 10f, FirstCorner + Spacing + 10f, theme * 7 + 3);
         SegmentScenery.Countryside(s.Scenery, 0f, d.Z + W, L, theme * 23 + 5);
         SegmentScenery.Sky(s.Scenery, L, theme * 29 + 11);
         return s.Finish(L);

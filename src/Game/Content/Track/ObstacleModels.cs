@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
 using Quorvale.Game.Content.Meshes;
+using Quorvale.Game.Track;
 
 namespace Quorvale.Game.Content.Track;
 
@@ -41,6 +42,7 @@ public static class ObstacleModels
     public static GameObject HurdleGate(float width)
     {
         var root = new GameObject("Hurdle Gate") { Tag = "Hurdles" };
+        root.AddComponent<CameraBlocker>().passOver = true;
         Parts.TriggerOn(root, new Vector3(0f, (SlideGap + GateHeight) / 2f, 0f), new Vector3(width, GateHeight - SlideGap, GateDepth + 0.3f));
         var t = root.Transform;
         var post = MeshFactory.Box(0.45f, GateHeight + 0.4f, 0.45f);
@@ -112,6 +114,7 @@ public static class ObstacleModels
     {
         var root = new GameObject(name) { Tag = "Ground" };
         root.AddComponent<Run.SteerAroundHazard>();
+        root.AddComponent<CameraBlocker>().passOver = true;
         const float length = CellLength - 0.6f;
         Parts.TriggerOn(root, new Vector3(0f, TrainHeight / 2f, CellLength / 2f), new Vector3(TrainWidth, TrainHeight, length));
         var t = root.Transform;

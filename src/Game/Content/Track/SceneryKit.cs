@@ -14,6 +14,7 @@ internal static class SceneryKit
     {
         var root = new GameObject("Building", parent).Transform;
         root.LocalPosition = new Vector3(x, G, z);
+        root.GameObject.AddComponent<CameraBlocker>();
         Parts.Visual(root, "Body", MeshFactory.Box(width, height, depth), TrackPalette.Building(colour), new Vector3(0f, height / 2f, 0f));
         Parts.Visual(root, "Roof", MeshFactory.Box(width + 0.8f, 1f, depth + 0.8f), TrackPalette.Roof, new Vector3(0f, height + 0.5f, 0f));
         var band = MeshFactory.Box(width + 0.1f, 1.2f, depth + 0.1f);

@@ -76,6 +76,7 @@ internal sealed class SegmentBuilder
         var size = Abs(dir) * length + Abs(right) * W;
         var deck = Parts.Solid(Deck, "Deck", centre + new Vector3(0f, -0.5f, 0f), new Vector3(size.X, 1f, size.Z));
         Parts.Visual(deck.Transform, "Surface", TrackMeshes.Beam(new Vector3(size.X, 1f, size.Z)), TrackPalette.Deck, Vector3.Zero);
+        deck.AddComponent<CameraBlocker>().passOver = true;
         var line = TrackMeshes.Beam(Abs(dir) * length + Abs(right) * 0.16f + new Vector3(0f, 0.04f, 0f));
         for (var side = -1; side <= 1; side += 2)
         {
@@ -106,6 +107,7 @@ internal sealed class SegmentBuilder
     {
         var deck = Parts.Solid(Deck, "Corner", centre + new Vector3(0f, -0.5f, 0f), new Vector3(W, 1f, W));
         Parts.Visual(deck.Transform, "Surface", MeshFactory.Box(W, 1f, W), TrackPalette.Deck, Vector3.Zero);
+        deck.AddComponent<CameraBlocker>().passOver = true;
         foreach (var end in ends) TrackEnd(centre + end * (W / 2f), end);
         Parts.Visual(Deck, "Pillar", MeshFactory.Cylinder(1.4f, -TrackTuning.GroundTop - 1f, 12), TrackPalette.Pillar,
             centre + new Vector3(0f, (TrackTuning.GroundTop - 1f) / 2f, 0f));

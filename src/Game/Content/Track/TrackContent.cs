@@ -18,6 +18,9 @@ public static class TrackContent
     /// <summary>Segments of a run: seven laid end to end, five spares.</summary>
     public const int SegmentCount = 12;
 
+    /// <summary>Coin copies built with the scene; ten minutes of play have been seen to need up to 54 at once.</summary>
+    public const int CoinReserve = 96;
+
     /// <summary>Base durations of the powers, for a scene whose tuning record has no upgrade records yet.</summary>
     public const float BasePowerTime = 10f;
 
@@ -63,6 +66,8 @@ public static class TrackContent
         var pools = new GameObject("ObjectPoolingManager");
         var coinPool = new GameObject("CoinPool", pools.Transform).AddComponent<ObjectPooling>();
         coinPool.objectToPool = PickupModels.Coin;
+        // More than the most coins seen on at once in ten minutes of play, so that a run builds none.
+        coinPool.Reserve(CoinReserve);
         pools.AddComponent<ObjectPoolingManager>().coinPool = coinPool;
 
         StartStation();

@@ -151,7 +151,10 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A click handler that plays the button click first, for buttons whose handler makes no sound of its own.</summary>
+    /// <summary>
+    /// A handler that plays the button click first: for the back key standing in for a button (button
+    /// presses get the click from the widget layer).
+    /// </summary>
     public static Action WithClickSound(Action onClick) => () =>
     {
         SoundManager.instance?.PlayButtonClickSound();
