@@ -50,10 +50,23 @@ public sealed class FrameRenderer
         // Texture modes do not nest: the lowered world is drawn before the target is begun.
         if (scaled) DrawSceneTarget(width, height);
         Raylib.BeginTextureMode(target);
-        if (scaled) StretchSceneTarget(width, height);
-        else DrawWorld(width, height);
-        ui.Draw(uiScale);
+        if (scaled)
+        {
+            StretchSceneTarget(width, height);
+            ui.Draw(uiScale);
+        }
+        else
+        {
+            Draw(width, height, uiScale);
+        }
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws into the current target of <paramref name="width"/> × <paramref name="height"/>, the world at full resolution and the widgets one by one, scaled by <paramref name="uiScale"/>.</summary>
+    public void Draw(int width, int height, float uiScale)
+    {
+        DrawWorld(width, height);
+        ui.Draw(uiScale);
     }
 
     /// <summary>Frees the lowered-resolution target, if one was made, and the kept widget layers.</summary>
