@@ -96,7 +96,7 @@ public static class HeadlessProcessBenchmark
     }
 
     /// <summary>The Release build of the game beside this repository's bench folder.</summary>
-    private static string? BuiltGame()
+    internal static string? BuiltGame()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

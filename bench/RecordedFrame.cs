@@ -5,14 +5,14 @@ using Quorvale.Engine.Rendering;
 namespace Quorvale.Bench;
 
 /// <summary>
-/// The 3-D geometry of one drawn frame: camera, the merged groups drawn with their root poses, per
+/// The 3-D geometry of one drawn frame: camera, the merged groups drawn, per
 /// mesh the instances drawn, and every object in view flattened into world-space triangles (solid and
 /// see-through), which is the fewest calls a frame like it can be drawn in.
 /// </summary>
 public sealed class RecordedFrame
 {
     private readonly List<(Mesh Mesh, bool Opaque, int Start, int Count)> groups = new();
-    private readonly List<(StaticGroup Group, Matrix4x4 Pose)> merged = new();
+    private readonly List<StaticGroup> merged = new();
     private InstanceData[] instances = new InstanceData[4096];
     private int used;
 
@@ -24,7 +24,8 @@ public sealed class RecordedFrame
 
     public IReadOnlyList<(Mesh Mesh, bool Opaque, int Start, int Count)> Groups => groups;
 
-    public IReadOnlyList<(StaticGroup Group, Matrix4x4 Pose)> Merged => merged;
+    /// <summary>The merged groups drawn, all in one call from the renderer's shared buffer.</summary>
+    public IReadOnlyList<StaticGroup> Merged => merged;
 
     public ReadOnlySpan<InstanceData> Instances(int start, int count) => instances.AsSpan(start, count);
 
@@ -37,7 +38,7 @@ public sealed class RecordedFrame
     public int FewestCalls => Solid.Calls + SeeThrough.Calls;
 
     /// <summary>3-D draw calls the game made for this frame.</summary>
-    public int Calls => groups.Count + merged.Count;
+    public int Calls => groups.Count + (merged.Count > 0 ? 1 : 0);
 
     /// <summary>Every solid object in view, in world space, for the fewest-call frame.</summary>
     public FlatGeometry Solid { get; } = new();
@@ -62,8 +63,7 @@ public sealed class RecordedFrame
         foreach (var group in scene.StaticGroups)
         {
             if (!group.Visible || group.VertexCount == 0) continue;
-            var pose = group.Root.Transform.LocalToWorld;
-            merged.Add((group, pose));
+            merged.Add(group);
             Triangles += group.IndexCount / 3;
         }
         foreach (var batch in scene.FrameBatches) Add(batch);

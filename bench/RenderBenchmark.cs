@@ -173,11 +173,11 @@ public static class RenderBenchmark
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
-        /// <summary>The recorded world in the calls the game made: each merged group, one instanced call per mesh and pass; then the widgets.</summary>
+        /// <summary>The recorded world in the calls the game made: the merged groups in one call, one instanced call per mesh and pass; then the widgets.</summary>
         private void SameCalls()
         {
             Begin();
-            foreach (var (group, pose) in recorded.Merged) group.Buffer.Draw(pose);
+            scene.Statics.Draw(recorded.Merged);
             foreach (var pass in new[] { true, false })
             {
                 if (!pass) Rlgl.DisableDepthMask();

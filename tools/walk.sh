@@ -156,6 +156,15 @@ expect "$(ui open Canvas/SettingsPopup/Panel/Body/ControlsPage)"
 shot keys
 key Escape
 expect "$(ui close Canvas/SettingsPopup/Panel/Body/ControlsPage)"
+step "DISPLAY (held click) and COMFORT (quick), each closed with Escape back to the settings"
+hold 1090 395
+expect "$(ui open Canvas/SettingsPopup/Panel/Body/DisplayPage)"
+key Escape
+expect "$(ui close Canvas/SettingsPopup/Panel/Body/DisplayPage)"
+tap 1445 830
+expect "$(ui open Canvas/SettingsPopup/Panel/Body/ComfortPage)"
+key Escape
+expect "$(ui close Canvas/SettingsPopup/Panel/Body/ComfortPage)"
 step "POLICY shows the policy text"
 tap 780 510
 expect "$(ui open Canvas/MessagePopup)" '"kind": "message", "text": "PRIVACY POLICY'
@@ -237,6 +246,11 @@ hold 960 950
 expect '"event": "scene", "name": "GamePlay"'
 key space
 expect '"kind": "skip", "what": "intro"' '"to": "Playing"'
+step "Escape pauses the run and Escape resumes it"
+key Escape
+expect "$(ui open GamePlayUI/pausePopup)"
+key Escape
+expect "$(ui close GamePlayUI/pausePopup)"
 step "a death opens the continue offer; PAY without the coins is refused"
 expect '"event": "death"' '"event": "offer"' "$(ui ready GamePlayUI/saveMePopUp)"
 shot offer

@@ -12,13 +12,18 @@ public class StaticGroupTests
 {
     private static readonly Material Red = new("red", new Color(1f, 0f, 0f));
 
-    /// <summary>A turned, moved root with a nested, scaled, stretched part, a plain part and a see-through one.</summary>
+    /// <summary>
+    /// A turned, moved root with a nested, scaled, stretched part, a plain part and a see-through one; a large
+    /// one (a track segment) also has a finely divided ground, a small one (a runner) has not.
+    /// </summary>
     private sealed class Fixture : IDisposable
     {
         private readonly TestWorld world;
+        private readonly bool large;
 
-        public Fixture()
+        public Fixture(bool large = true)
         {
+            this.large = large;
             world = new TestWorld(("Scene", Build));
             Group = new StaticGroup(Root);
             var renderers = new List<MeshRenderer>();
@@ -53,6 +58,7 @@ public class StaticGroupTests
             Stretched = Part(holder, "Beam", MeshFactory.Box(3f, 0.5f, 7f), Red);
             Plain = Part(Root.Transform, "Post", MeshFactory.Cylinder(0.5f, 2f, 12), Blue);
             Glass = Part(Root.Transform, "Glass", MeshFactory.Box(1f, 2f, 1f), new Material("glass", new Color(1f, 1f, 1f, 0.4f)));
+            if (large) Part(Root.Transform, "Ground", MeshFactory.Plane(20f, 20f, 70, 70), new Material("grass", new Color(0f, 0.5f, 0f)));
         }
 
         private static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material)
@@ -63,15 +69,16 @@ public class StaticGroupTests
             return renderer;
         }
 
-        /// <summary>The merged positions, in the world, of the triangles of <paramref name="colour"/>.</summary>
-        public List<Vector3> WorldPositions(Vector4 colour)
+        /// <summary>The merged vertices of <paramref name="colour"/> as the renderer places them in the world: positions and normals.</summary>
+        public List<(Vector3 Position, Vector3 Normal)> Placed(Vector4 colour)
         {
-            var found = new List<Vector3>();
-            var v = Group.Vertices;
-            var toWorld = Root.Transform.LocalToWorld;
+            var found = new List<(Vector3, Vector3)>();
+            var v = new float[Group.Vertices.Length];
+            MergedVertices.Place(Group.Vertices, v, Root.Transform.LocalToWorld);
             for (var k = 0; k < v.Length; k += StaticGroup.VertexFloats)
             {
-                if (new Vector4(v[k + 6], v[k + 7], v[k + 8], v[k + 9]) == colour) found.Add(Vector3.Transform(new Vector3(v[k], v[k + 1], v[k + 2]), toWorld));
+                if (new Vector4(v[k + 6], v[k + 7], v[k + 8], v[k + 9]) == colour)
+                    found.Add((new Vector3(v[k], v[k + 1], v[k + 2]), new Vector3(v[k + 3], v[k + 4], v[k + 5])));
             }
             return found;
         }
@@ -81,29 +88,33 @@ public class StaticGroupTests
         public void Dispose() => world.Dispose();
     }
 
+    /// <summary>Each merged vertex lies where drawing the part on its own puts it, its normal facing the same way in the world.</summary>
     private static void AssertMergedWhereDrawn(Fixture f, MeshRenderer part)
     {
-        var merged = f.WorldPositions(part.Material!.Color.ToVector4());
+        var merged = f.Placed(part.Material!.Color.ToVector4());
         var mesh = part.Mesh!;
+        var toWorld = part.Transform.LocalToWorld;
+        Matrix4x4.Invert(toWorld, out var inverse);
         Assert.Equal(mesh.Vertices.Length, merged.Count);
         for (var k = 0; k < mesh.Vertices.Length; k++)
         {
-            var drawn = Vector3.Transform(mesh.Vertices[k], part.Transform.LocalToWorld);
-            Assert.True(Vector3.Distance(drawn, merged[k]) < 1e-3f, $"{part.GameObject.Name} vertex {k}: merged {merged[k]}, drawn at {drawn}");
+            var drawn = Vector3.Transform(mesh.Vertices[k], toWorld);
+            Assert.True(Vector3.Distance(drawn, merged[k].Position) < 1e-3f, $"{part.GameObject.Name} vertex {k}: merged {merged[k].Position}, drawn at {drawn}");
+            // Normals go by the inverse transpose, as the shader turns an instance's.
+            var facing = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[k], Matrix4x4.Transpose(inverse)));
+            Assert.True(Vector3.Dot(facing, Vector3.Normalize(merged[k].Normal)) > 0.999f, $"{part.GameObject.Name} normal {k}");
         }
     }
 
     [Fact]
     public void SolidPartsMergeWhereTheyAreDrawnAndSeeThroughOnesStayOut()
     {
-        using var f = new Fixture();
+        using var f = new Fixture(large: false);
         Assert.True(f.Group.Refresh());
         AssertMergedWhereDrawn(f, f.Stretched);
         AssertMergedWhereDrawn(f, f.Plain);
         Assert.False(((StaticMember)f.Glass.BackendHandle!).Joined);
-        Assert.Empty(f.WorldPositions(f.Glass.Material!.Color.ToVector4()));
-        var normal = new Vector3(f.Group.Vertices[3], f.Group.Vertices[4], f.Group.Vertices[5]);
-        Assert.True(normal.Length() > 0.1f, "normals survive the merge");
+        Assert.Empty(f.Placed(f.Glass.Material!.Color.ToVector4()));
         Assert.Equal(f.Stretched.Mesh!.Indices.Length + f.Plain.Mesh!.Indices.Length, f.Group.IndexCount);
         foreach (var index in f.Group.Indices) Assert.InRange(index, 0, f.Group.VertexCount - 1);
     }
@@ -113,9 +124,13 @@ public class StaticGroupTests
     {
         using var f = new Fixture();
         f.Group.Refresh();
+        f.Group.MarkPlaced();
+        Assert.False(f.Group.NeedsPlacing);
         f.Root.Transform.Position += new Vector3(0f, 0f, 300f);
         f.Root.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0f, 0f);
         Assert.False(f.Group.Refresh());
+        // Not merged again, only placed again where the root now is.
+        Assert.True(f.Group.NeedsPlacing);
         AssertMergedWhereDrawn(f, f.Stretched);
 
         f.Plain.Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
@@ -123,10 +138,28 @@ public class StaticGroupTests
         var plain = (StaticMember)f.Plain.BackendHandle!;
         Assert.True(plain.Moving);
         Assert.False(plain.Joined);
-        Assert.Empty(f.WorldPositions(f.Blue.Color.ToVector4()));
+        Assert.Empty(f.Placed(f.Blue.Color.ToVector4()));
         f.Plain.Transform.LocalPosition -= new Vector3(0f, 0.5f, 0f);
         Assert.False(f.Group.Refresh());
         Assert.False(plain.Joined);
+    }
+
+    [Fact]
+    public void ASmallGroupKeepsAMovingPartAndFollowsIt()
+    {
+        using var f = new Fixture(large: false);
+        Assert.True(f.Group.FollowsParts);
+        f.Group.Refresh();
+        for (var step = 1; step <= 2; step++)
+        {
+            f.Plain.Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+            f.Stretched.Transform.LocalRotation *= Quaternion.CreateFromYawPitchRoll(0.2f, 0f, 0f);
+            Assert.True(f.Group.Refresh());
+            Assert.True(((StaticMember)f.Plain.BackendHandle!).Joined);
+            AssertMergedWhereDrawn(f, f.Plain);
+            AssertMergedWhereDrawn(f, f.Stretched);
+        }
+        Assert.False(f.Group.Refresh());
     }
 
     [Fact]
@@ -144,7 +177,7 @@ public class StaticGroupTests
 
         f.Plain.GameObject.SetActive(false);
         Assert.True(f.Group.Refresh());
-        Assert.Empty(f.WorldPositions(f.Blue.Color.ToVector4()));
+        Assert.Empty(f.Placed(f.Blue.Color.ToVector4()));
         // Switched on again while the root is on, it is drawn on its own; after the root was off, it rejoins.
         f.Plain.GameObject.SetActive(true);
         Assert.False(f.Group.Refresh());

@@ -1,3 +1,5 @@
+using Quorvale.Engine.Rendering;
+using Quorvale.Game.Content.Characters;
 using Quorvale.Game.Content.Menu;
 using Quorvale.Game.Run;
 using Xunit;
@@ -85,5 +87,33 @@ public class CharacterStoreTests
         Assert.True(game.Menu.notEnoughCoinImage.ActiveSelf);
         game.Host.RunSeconds(0.1f);
         Assert.False(game.Menu.notEnoughCoinImage.ActiveSelf);
+    }
+    [Fact]
+    public void EveryCharacterStandsEquallyTallOnTheSameSpot()
+    {
+        using var game = OpenStore(0);
+        var first = Standing(game, 0);
+        for (var i = 1; i < CharacterRoster.Count; i++)
+        {
+            game.Click(Store + "NextButton");
+            game.Host.RunSeconds(0.5f);
+            var other = Standing(game, i);
+            // Fitted in the bind pose; the idle pose of each build moves its top by about 1 %.
+            Assert.Equal(first.Size.Y, other.Size.Y, first.Size.Y * 0.02f);
+            Assert.Equal(first.Min.Y, other.Min.Y, 0.03f);
+            Assert.Equal(first.Center.X, other.Center.X, 0.1f);
+            Assert.Equal(first.Center.Z, other.Center.Z, 0.1f);
+        }
+    }
+
+    /// <summary>The figure's box in the world, from head to heel, as it stands in the open store.</summary>
+    private static Bounds Standing(MenuGame game, int i)
+    {
+        var figure = game.Find(Store + $"Character{i}/Figure");
+        var parts = new List<MeshRenderer>();
+        figure.GetComponentsInChildren(parts, includeInactive: true);
+        var box = parts[0].WorldBounds;
+        foreach (var p in parts) box = box.Union(p.WorldBounds);
+        return box;
     }
 }

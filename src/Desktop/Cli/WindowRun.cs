@@ -3,7 +3,6 @@ using Quorvale.Engine;
 using Quorvale.Engine.App;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
-using Quorvale.Game.Content.Sounds;
 using Quorvale.Game.Replay;
 using Quorvale.Game.Run;
 
@@ -22,9 +21,7 @@ public static class WindowRun
         if (script == null) return CommandLine.BadArguments;
         var recording = options.ReplayFile != null ? ReplayFile.Load(options.ReplayFile) : null;
         if (options.ReplayFile != null && recording == null) return CommandLine.BadArguments;
-        // The sounds take longer to make than the window and the fonts to open: make them alongside,
-        // so that the first scene finds them ready instead of making them before its first frame.
-        _ = Task.Run(static () => SoundLibrary.All);
+        StartupWarmUp.Begin();
         var trace = new TraceOutput();
         if (options.Trace) Trace.Start(trace);
         var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile, script,

@@ -109,6 +109,7 @@ public static class DesktopWindow
         var frames = 0;
         var clock = new FrameClock();
         var script = new ScriptedInput();
+        script.KeyPressed += OnKeyPressed;
         if (options.Script != null) script.Play(options.Script);
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {

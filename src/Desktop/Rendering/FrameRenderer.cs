@@ -38,7 +38,31 @@ public sealed class FrameRenderer
     /// <summary>Cached delegate for the engine's render hook, so hooking it each frame allocates nothing.</summary>
     public Action DrawToWindow { get; }
 
-    /// <summary>Draws into the current target of <paramref name="width"/> × <paramref name="height"/>, widgets scaled by <paramref name="uiScale"/>.</summary>
+    /// <summary>
+    /// The picture into <paramref name="target"/> (a screenshot): the world at the render scale, as the window shows it,
+    /// and the widgets scaled by <paramref name="uiScale"/>; the frame rate is left out.
+    /// </summary>
+    public void DrawInto(RenderTexture2D target, float uiScale)
+    {
+        var width = target.Texture.Width;
+        var height = target.Texture.Height;
+        var scaled = SceneScale < 1f;
+        // Texture modes do not nest: the lowered world is drawn before the target is begun.
+        if (scaled) DrawSceneTarget(width, height);
+        Raylib.BeginTextureMode(target);
+        if (scaled)
+        {
+            StretchSceneTarget(width, height);
+            ui.Draw(uiScale);
+        }
+        else
+        {
+            Draw(width, height, uiScale);
+        }
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws into the current target of <paramref name="width"/> × <paramref name="height"/>, the world at full resolution and the widgets one by one, scaled by <paramref name="uiScale"/>.</summary>
     public void Draw(int width, int height, float uiScale)
     {
         DrawWorld(width, height);
@@ -84,6 +108,13 @@ public sealed class FrameRenderer
 
     private void DrawScaledWorld(int width, int height)
     {
+        DrawSceneTarget(width, height);
+        StretchSceneTarget(width, height);
+    }
+
+    /// <summary>The world into the lowered-resolution target for a picture of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    private void DrawSceneTarget(int width, int height)
+    {
         var w = Math.Max(1, (int)(width * SceneScale));
         var h = Math.Max(1, (int)(height * SceneScale));
         if (sceneTarget.Texture.Width != w || sceneTarget.Texture.Height != h)
@@ -95,6 +126,12 @@ public sealed class FrameRenderer
         Raylib.BeginTextureMode(sceneTarget);
         DrawWorld(w, h);
         Raylib.EndTextureMode();
+    }
+
+    private void StretchSceneTarget(int width, int height)
+    {
+        var w = sceneTarget.Texture.Width;
+        var h = sceneTarget.Texture.Height;
         // GL textures start at the bottom row: a negative source height turns the picture upright.
         Raylib.DrawTexturePro(sceneTarget.Texture, new Rectangle(0f, 0f, w, -h), new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f,
             Color.White);

@@ -28,6 +28,20 @@ public static class MergedVertices
         for (var k = 0; k < mesh.Indices.Length; k++) indices[k] = (ushort)(firstVertex + mesh.Indices[k]);
     }
 
+    /// <summary>Merged vertices from <paramref name="source"/> moved by <paramref name="m"/> into <paramref name="target"/>, colour and surface kept.</summary>
+    public static void Place(ReadOnlySpan<float> source, Span<float> target, in Matrix4x4 m)
+    {
+        Cofactors(m, out var c0, out var c1, out var c2);
+        source.CopyTo(target);
+        for (var k = 0; k < source.Length; k += StaticGroup.VertexFloats)
+        {
+            var p = Vector3.Transform(new Vector3(source[k], source[k + 1], source[k + 2]), m);
+            var n = c0 * source[k + 3] + c1 * source[k + 4] + c2 * source[k + 5];
+            target[k] = p.X; target[k + 1] = p.Y; target[k + 2] = p.Z;
+            target[k + 3] = n.X; target[k + 4] = n.Y; target[k + 5] = n.Z;
+        }
+    }
+
     /// <summary>Normals turn by the cofactor matrix, signed by the determinant, as the shader turns an instance's.</summary>
     private static void Cofactors(in Matrix4x4 m, out Vector3 c0, out Vector3 c1, out Vector3 c2)
     {

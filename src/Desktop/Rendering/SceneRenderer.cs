@@ -8,8 +8,8 @@ using EngineColor = Quorvale.Engine.Color;
 namespace Quorvale.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3-D world: the unchanging geometry of each root object merged and drawn in one call per
-/// root in sight, the other visible renderers gathered into one batch per mesh kind and pass (solid,
+/// Draws the 3-D world: the unchanging geometry of each root object merged, all of it in sight drawn
+/// in one call, the other visible renderers gathered into one batch per mesh kind and pass (solid,
 /// then see-through), each drawn with one instanced call whatever the materials, and all particles as
 /// one batch of small cubes. Nothing is allocated per frame once the batches for the scene's meshes exist.
 /// </summary>
@@ -25,7 +25,7 @@ public sealed class SceneRenderer
     private readonly List<MeshRenderer> preparing = new(1024);
     private readonly Dictionary<RenderBatch, int> planned = new();
     private int preparedObjectCount = -1;
-    private readonly StaticGeometry statics = new();
+    private readonly StaticGeometry statics;
     private readonly GpuMesh particleCube;
     private readonly RenderBatch particles;
     private Vector4 sceneCurve;
@@ -34,6 +34,8 @@ public sealed class SceneRenderer
     {
         shader = new WorldShader();
         if (!shader.IsValid) throw new InvalidOperationException("The world shader did not compile.");
+        if (!GlMultiDraw.Available) throw new InvalidOperationException("OpenGL 3.2's glMultiDrawElementsBaseVertex was not found.");
+        statics = new StaticGeometry(shader);
         particleCube = GpuMesh.Of(new Mesh("Particle", CubeCorners(out var normals, out var indices), normals, indices));
         particles = new RenderBatch(particleCube.Kind.First, true);
     }
@@ -49,6 +51,9 @@ public sealed class SceneRenderer
 
     /// <summary>The merged groups; those with <see cref="StaticGroup.Visible"/> set were drawn in the last frame.</summary>
     public IReadOnlyList<StaticGroup> StaticGroups => statics.Groups;
+
+    /// <summary>The merged geometry, all groups in one buffer placed in the world.</summary>
+    public StaticGeometry Statics => statics;
 
     /// <summary>The sky colour of the main camera, for clearing.</summary>
     public static EngineColor SkyColor => Camera.Main?.ClearColor ?? new EngineColor(0.5f, 0.7f, 0.9f);
@@ -85,7 +90,7 @@ public sealed class SceneRenderer
         for (var i = 0; i < frameBatches.Count; i++) frameBatches[i].Clear();
         frameBatches.Clear();
         if (World.ObjectCount != preparedObjectCount) PrepareAll();
-        statics.Refresh(shader);
+        statics.Refresh();
         sceneCurve = Vector4.Zero;
         var curveFound = false;
         var renderers = RenderWorld.AllRenderers;

@@ -5,7 +5,8 @@ namespace Quorvale.Desktop.Rendering;
 
 /// <summary>
 /// Saves the picture as a PNG at a multiple of the window size by drawing it again into a render
-/// texture (raylib's own screenshot ignores folders and the size multiple). The PNG is opaque.
+/// texture (raylib's own screenshot ignores folders and the size multiple), the world at the render scale
+/// as the window shows it. The PNG is opaque.
 /// </summary>
 public static class ScreenshotWriter
 {
@@ -33,9 +34,7 @@ public static class ScreenshotWriter
         }
         try
         {
-            Raylib.BeginTextureMode(target);
-            renderer.Draw(width, height, k);
-            Raylib.EndTextureMode();
+            renderer.DrawInto(target, k);
             var image = Raylib.LoadImageFromTexture(target.Texture);
             // GL textures start at the bottom row.
             Raylib.ImageFlipVertical(ref image);

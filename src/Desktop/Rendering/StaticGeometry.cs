@@ -6,9 +6,9 @@ namespace Quorvale.Desktop.Rendering;
 /// <summary>
 /// The merged groups of the scene: one per root object with enough parts to be worth a buffer of its
 /// own. Each frame the groups of switched-on roots check their parts; the renderer then skips the
-/// renderers a group draws and draws each group in sight in one call.
+/// renderers a group draws and draws all the groups in sight in one call from one shared buffer.
 /// </summary>
-public sealed class StaticGeometry
+public sealed class StaticGeometry(WorldShader shader)
 {
     // Fewer parts than this (a coin, a power-up) draw better instanced with their like.
     private const int MinimumParts = 8;
@@ -16,6 +16,7 @@ public sealed class StaticGeometry
     private readonly Dictionary<GameObject, StaticGroup> byRoot = new();
     private readonly Dictionary<GameObject, int> partCounts = new();
     private readonly List<StaticGroup> groups = new();
+    private readonly MergedPool pool = new(shader);
 
     public IReadOnlyList<StaticGroup> Groups => groups;
 
@@ -34,7 +35,6 @@ public sealed class StaticGeometry
             group.ClearCandidates();
             if (group.Root.IsDestroyed || partCounts.GetValueOrDefault(group.Root) < MinimumParts)
             {
-                group.Buffer.Unload();
                 byRoot.Remove(group.Root);
                 groups.RemoveAt(i);
             }
@@ -58,17 +58,23 @@ public sealed class StaticGeometry
         }
         for (var i = 0; i < groups.Count; i++) groups[i].Reserve();
         partCounts.Clear();
+        pool.Layout(groups);
     }
 
     /// <summary>Brings the groups of switched-on roots up to date with their parts, before the frame's renderers are sorted.</summary>
-    public void Refresh(WorldShader shader)
+    public void Refresh()
     {
         for (var i = 0; i < groups.Count; i++)
         {
             var group = groups[i];
             group.Visible = false;
-            if (!group.Root.ActiveInHierarchy) group.Sleep();
-            else if (group.Refresh()) group.Buffer.Upload(group.Vertices, group.Indices, group.Room, shader);
+            if (!group.Root.ActiveInHierarchy)
+            {
+                group.Sleep();
+                continue;
+            }
+            group.Refresh();
+            if (group.NeedsPlacing) pool.Place(group);
         }
     }
 
@@ -80,21 +86,11 @@ public sealed class StaticGeometry
         return true;
     }
 
-    public int Draw()
-    {
-        var drawn = 0;
-        for (var i = 0; i < groups.Count; i++)
-        {
-            var group = groups[i];
-            if (!group.Visible || group.IndexCount == 0) continue;
-            group.Buffer.Draw(group.Root.Transform.LocalToWorld);
-            drawn++;
-        }
-        return drawn;
-    }
+    /// <summary>Draws the groups in sight; returns the calls made.</summary>
+    public int Draw() => pool.Draw(groups);
 
-    public void Unload()
-    {
-        for (var i = 0; i < groups.Count; i++) groups[i].Buffer.Unload();
-    }
+    /// <summary>Draws <paramref name="inSight"/> as a frame of the game draws its groups in sight, for tools that replay a frame.</summary>
+    public int Draw(IReadOnlyList<StaticGroup> inSight) => pool.Draw(inSight);
+
+    public void Unload() => pool.Unload();
 }

@@ -6,9 +6,9 @@ namespace Quorvale.Desktop.Rendering;
 
 /// <summary>
 /// The unchanging solid geometry under one root object (a track segment, the menu's street), merged
-/// into one vertex buffer in the root's own frame and drawn in one call with the root's transform,
-/// colours and surfaces as vertex attributes. A part seen moving against the root is left out for
-/// good; a part switched off, re-meshed or recoloured makes the group merge again. The objects
+/// in the root's own frame, colours and surfaces as vertex attributes. A part seen moving against the root is left out for
+/// good, unless the group is small enough to merge again each frame; a part switched off, re-meshed or recoloured makes the group merge again. The renderer
+/// places the merge in the world in a shared buffer (<see cref="MergedPool"/>). The objects
 /// themselves are untouched: only how they are drawn changes.
 /// </summary>
 public sealed class StaticGroup
@@ -16,6 +16,12 @@ public sealed class StaticGroup
     /// <summary>Floats per merged vertex: position, normal, colour, surface.</summary>
     public const int VertexFloats = 14;
     private const float PoseTolerance = 1e-5f;
+
+    /// <summary>
+    /// A group this small (a runner, a figure on the podium) merges again whenever a part moves: cheaper
+    /// than drawing its moving parts instanced, a call per mesh kind. A larger one lets movers go.
+    /// </summary>
+    public const int FollowedVertices = 4096;
 
     private readonly List<MeshRenderer> candidates = new();
     private float[] vertices = [];
@@ -45,11 +51,40 @@ public sealed class StaticGroup
 
     public int CandidateCount => candidates.Count;
 
+    /// <summary>Small enough to merge again each frame its parts move (<see cref="FollowedVertices"/>), so no part ever leaves.</summary>
+    public bool FollowsParts { get; private set; }
+
     /// <summary>Vertices and indices the arrays hold: every candidate merged at once.</summary>
     public (int Vertices, int Indices) Room => (vertices.Length / VertexFloats, indices.Length);
 
-    /// <summary>The group's copy on the GPU, owned by the renderer.</summary>
-    public MergedBuffer Buffer { get; } = new();
+    /// <summary>Where the group's region of the renderer's shared buffer begins, in vertices.</summary>
+    public int FirstVertex { get; private set; }
+
+    /// <summary>Where the group's region of the shared buffer begins, in indices.</summary>
+    public int FirstIndex { get; private set; }
+
+    /// <summary>The shared buffer's copy is out of date: merged again, root moved, or region moved since it was written.</summary>
+    public bool NeedsPlacing => placedMerge != Merges || placedPose != Root.Transform.Version;
+
+    private int placedMerge = -1;
+    private int placedPose;
+
+    /// <summary>Gives the group its region; a region that moved must be written again.</summary>
+    public void MoveTo(int firstVertex, int firstIndex)
+    {
+        if (firstVertex != FirstVertex || firstIndex != FirstIndex) Unplace();
+        FirstVertex = firstVertex;
+        FirstIndex = firstIndex;
+    }
+
+    public void Unplace() => placedMerge = -1;
+
+    /// <summary>Told when the shared buffer's copy was written from the merge and root pose of now.</summary>
+    public void MarkPlaced()
+    {
+        placedMerge = Merges;
+        placedPose = Root.Transform.Version;
+    }
 
     public void ClearCandidates() => candidates.Clear();
 
@@ -73,6 +108,7 @@ public sealed class StaticGroup
             vertexCount += mesh.Vertices.Length;
             indexCount += mesh.Indices.Length;
         }
+        FollowsParts = vertexCount <= FollowedVertices;
         vertexCount = Math.Min(vertexCount, MergedVertices.MaxVertices);
         if (vertexCount * VertexFloats > vertices.Length) Array.Resize(ref vertices, vertexCount * VertexFloats);
         if (indexCount > indices.Length) Array.Resize(ref indices, indexCount);
@@ -112,7 +148,7 @@ public sealed class StaticGroup
             member.TransformVersion = version;
             return false;
         }
-        member.Moving = true;
+        member.Moving = !FollowsParts;
         return true;
     }
 

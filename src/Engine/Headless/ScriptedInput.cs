@@ -16,6 +16,12 @@ public sealed class ScriptedInput
     private readonly List<(float Time, int Order, Action Fire)> timeline = new();
     private int scheduled;
 
+    /// <summary>
+    /// Raised when a scheduled key (<c>key</c>, <c>keydown</c>) goes down, before the engine sees it: a window run hands it
+    /// to the window's own keys (F3, F11, F12) as it does a player's.
+    /// </summary>
+    public event Action<Key>? KeyPressed;
+
     public static Vector2 ToScreen(float referenceX, float referenceY) =>
         new(referenceX * Screen.Width / Canvas.ReferenceWidth, referenceY * Screen.Height / Canvas.ReferenceHeight);
 
@@ -112,12 +118,18 @@ public sealed class ScriptedInput
             case "release": At(t, () => PointerUp(Number(args[0]), Number(args[1]))); break;
             case "move": At(t, () => PointerMove(Number(args[0]), Number(args[1]))); break;
             case "click": At(t, () => Click(args[0])); break;
-            case "key": At(t, () => Key(ParseKey(args[0]))); break;
-            case "keydown": At(t, () => Input.QueueKey(ParseKey(args[0]), true)); break;
+            case "key": At(t, () => Key(Pressed(ParseKey(args[0])))); break;
+            case "keydown": At(t, () => Input.QueueKey(Pressed(ParseKey(args[0])), true)); break;
             case "keyup": At(t, () => Input.QueueKey(ParseKey(args[0]), false)); break;
             case "host": At(t, () => HostBridge.SendMessage(args[0], args[1], args[2])); break;
             case "stick": At(t, () => Input.GamepadStick = new Vector2(Number(args[0]), Number(args[1]))); break;
         }
+    }
+
+    private Key Pressed(Key key)
+    {
+        KeyPressed?.Invoke(key);
+        return key;
     }
 
     private void At(float time, Action fire) => timeline.Add((time, scheduled++, fire));

@@ -1,5 +1,4 @@
 using Quorvale.Engine.UI;
-using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Progress;
 
@@ -20,19 +19,9 @@ public sealed class ComfortPage : SettingsSubPage
 
     public void SwitchMotion(bool reduced) => ComfortSettings.ReducedMotion = reduced;
 
-    public void PickSpeed(int index)
-    {
-        SoundManager.instance?.PlayButtonClickSound();
-        ComfortSettings.GameSpeedPercent = ComfortSettings.GameSpeedChoices[index];
-        Show();
-    }
+    public void PickSpeed(int index) => Pick(() => ComfortSettings.GameSpeedPercent = ComfortSettings.GameSpeedChoices[index]);
 
-    public void PickTextSize(int index)
-    {
-        SoundManager.instance?.PlayButtonClickSound();
-        ComfortSettings.TextSizePercent = ComfortSettings.TextSizeChoices[index];
-        Show();
-    }
+    public void PickTextSize(int index) => Pick(() => ComfortSettings.TextSizePercent = ComfortSettings.TextSizeChoices[index]);
 
     protected override void Show()
     {

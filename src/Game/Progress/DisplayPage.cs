@@ -1,5 +1,4 @@
 using Quorvale.Engine.UI;
-using Quorvale.Game.Run;
 
 namespace Quorvale.Game.Progress;
 
@@ -34,13 +33,6 @@ public sealed class DisplayPage : SettingsSubPage
         base.Update();
         // F3 switches the frame rate while the page is open: keep the switch in step.
         if (shownFrameRate != DisplaySettings.ShowFrameRate) Show();
-    }
-
-    private void Pick(Action store)
-    {
-        SoundManager.instance?.PlayButtonClickSound();
-        store();
-        Show();
     }
 
     protected override void Show()

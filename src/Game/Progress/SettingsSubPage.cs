@@ -27,6 +27,14 @@ public abstract class SettingsSubPage : Behaviour
         GameObject.SetActive(false);
     }
 
+    /// <summary>A choice button pressed: its click, the value stored, the page lit again.</summary>
+    protected void Pick(Action store)
+    {
+        SoundManager.instance?.PlayButtonClickSound();
+        store();
+        Show();
+    }
+
     /// <summary>Puts the stored choices on the page's switches and buttons.</summary>
     protected abstract void Show();
 

@@ -43,9 +43,10 @@ public static class CharacterStoreBuilder
         menu.characterPrice = new Text?[count];
         menu.priceBtn = new GameObject?[count];
         menu._characterPrice = (int[])Prices.Clone();
+        var height = 0f;
         for (var i = 0; i < count; i++)
         {
-            var plate = Plate(popup.Transform, i);
+            var plate = Plate(popup.Transform, i, ref height);
             PriceControl(plate.Transform, menu, i);
             plate.SetActive(i == 0);
             menu.Characters[i] = plate;
@@ -59,14 +60,18 @@ public static class CharacterStoreBuilder
 
     // Below the figure's feet, over the front of the podium and clear of the button beneath; dark
     // enough that the gold podium does not show through the name.
-    private static GameObject Plate(Transform popup, int i)
+    private static GameObject Plate(Transform popup, int i, ref float height)
     {
         var plate = Centred(popup, "Character" + i, Bottom, new Vector2(0f, -286f), new Vector2(520f, 84f));
         Paint(plate, UiPalette.TextDark.WithAlpha(0.9f), ImageShape.Rounded, 0.5f).Outline = UiPalette.PanelEdge;
         Title(plate.Transform, "Name", Center, new Vector2(0f, 2f), new Vector2(520f, 84f), CharacterRoster.Looks[i].Name.ToUpperInvariant(),
             58f, UiPalette.Yellow);
         // The figure stands at the world origin: it scales with the popup's pop-in about its feet.
-        MenuBackdrop.BuildFigure(plate.Transform, "Figure", i).SetActive(true);
+        // Each stands as tall as the first, so a small build does not look set back in the line-up.
+        var figure = MenuBackdrop.BuildFigure(plate.Transform, "Figure", i);
+        if (height <= 0f) height = FigureFit.LocalBounds(figure).Size.Y;
+        else FigureFit.StandAt(figure, height);
+        figure.SetActive(true);
         return plate;
     }
 

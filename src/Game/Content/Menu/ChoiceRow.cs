@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.UI;
@@ -9,6 +10,9 @@ namespace Quorvale.Game.Content.Menu;
 /// <summary>A settings row of choice buttons, the last one at the switches' place on the right; each button's face is kept for lighting the chosen one.</summary>
 public static class ChoiceRow
 {
+    /// <summary>The caption of a choice in percent: "75 %".</summary>
+    public static readonly Func<int, string> Percent = static percent => percent.ToString(CultureInfo.InvariantCulture) + " %";
+
     public static void Build(Transform page, string name, float y, int[] choices, Image?[] faces, Action<int> pick, Func<int, string> caption,
         float width, float gap, float lastX = -230f)
     {

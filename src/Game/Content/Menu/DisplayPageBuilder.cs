@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Quorvale.Engine;
-using Quorvale.Engine.UI;
 using Quorvale.Game.Content.UI;
 using Quorvale.Game.Progress;
 using static Quorvale.Game.Content.UI.UiKit;
@@ -21,6 +20,7 @@ public static class DisplayPageBuilder
     private const float ChoiceWidth = 140f;
     private const float ChoiceGap = 15f;
     private const float LastX = -185f;
+    private const float HintDrop = 50f;
 
     public static DisplayPage Build(Transform body, Vector2 buttonOffset)
     {
@@ -36,20 +36,16 @@ public static class DisplayPageBuilder
             static fps => fps == DisplaySettings.Uncapped ? "NONE" : fps.ToString(CultureInfo.InvariantCulture), ChoiceWidth, ChoiceGap, LastX);
 
         SettingsPopupBuilder.RowLabel(t, "FrameRateLabel", FrameRateRow, "SHOW FRAME RATE");
-        Label(t, "FrameRateHint", TopLeft, new Vector2(330f, FrameRateRow + 50f), new Vector2(520f, 36f), FrameRateHint, 28f,
-            UiPalette.TextSoft, TextAlign.Left);
+        SettingsPopupBuilder.RowHint(t, "FrameRateHint", FrameRateRow + HintDrop, FrameRateHint);
         page.frameRateToggle = SettingsPopupBuilder.SwitchRow(t, "FrameRateToggle", FrameRateRow);
         page.frameRateToggle.ValueChanged += page.SwitchFrameRate;
 
         SettingsPopupBuilder.RowLabel(t, "RenderScaleLabel", ScaleRow, "RENDER SCALE");
-        Label(t, "RenderScaleHint", TopLeft, new Vector2(330f, ScaleRow + 50f), new Vector2(520f, 36f), ScaleHint, 28f,
-            UiPalette.TextSoft, TextAlign.Left);
+        SettingsPopupBuilder.RowHint(t, "RenderScaleHint", ScaleRow + HintDrop, ScaleHint);
         ChoiceRow.Build(t, "RenderScale", ScaleRow, DisplaySettings.RenderScaleChoices, page.scaleFaces, page.PickScale,
-            static percent => percent.ToString(CultureInfo.InvariantCulture) + " %", ChoiceWidth, ChoiceGap, LastX);
+            ChoiceRow.Percent, ChoiceWidth, ChoiceGap, LastX);
 
-        Button(t, "BackButton", Bottom, new Vector2(0f, -55f), new Vector2(300f, 76f), UiPalette.Blue, UiPalette.BlueShadow,
-            "BACK", 36f, page.Close);
-        page.GameObject.SetActive(false);
+        SettingsPopupBuilder.EndChoicePage(page);
 
         Button(body, "DisplayButton", TopRight, buttonOffset, new Vector2(230f, 84f), UiPalette.Blue, UiPalette.BlueShadow, "DISPLAY", 34f,
             page.Open);

@@ -75,6 +75,18 @@ public static class SettingsPopupBuilder
         return page;
     }
 
+    /// <summary>The back button that ends a page of choices; the page is then closed until it is opened.</summary>
+    public static void EndChoicePage(SettingsSubPage page)
+    {
+        Button(page.Transform, "BackButton", Bottom, new Vector2(0f, -55f), new Vector2(300f, 76f), UiPalette.Blue, UiPalette.BlueShadow,
+            "BACK", 36f, page.Close);
+        page.GameObject.SetActive(false);
+    }
+
+    /// <summary>A row's line of smaller text under its label, its top <paramref name="y"/> from the page's top.</summary>
+    public static void RowHint(Transform page, string name, float y, string text) =>
+        Label(page, name, TopLeft, new Vector2(330f, y), new Vector2(520f, 36f), text, 28f, UiPalette.TextSoft, TextAlign.Left);
+
     /// <summary>An on/off switch at the right end of a row, <paramref name="y"/> from the top.</summary>
     public static Toggle SwitchRow(Transform body, string name, float y)
     {
