@@ -166,6 +166,8 @@ public class AdMoreTests
         Assert.Single(trace.Events("overlay").FindAll(e => e.GetProperty("kind").GetString() == "spin"));
         var presses = trace.Events("ui").FindAll(e => e.GetProperty("kind").GetString() == "press");
         Assert.Equal("refused", presses[^1].GetProperty("result").GetString());
+        var spinFace = game.Host.Find("AdMore/抽奖/主抽奖/领取/Face")!.GetComponent<Quorvale.Engine.UI.Image>()!;
+        Assert.Equal(Quorvale.Game.Content.UI.UiPalette.Unaffordable, spinFace.Color);
 
         var speeds = new List<float>();
         var settledAt = -1f;
@@ -183,6 +185,7 @@ public class AdMoreTests
         Assert.True(At(1.5f) > At(0.2f) && At(1.5f) > At(7.5f), $"speeds {At(0.2f)} {At(1.5f)} {At(7.5f)}");
 
         game.Host.RunSeconds(1.9f);
+        Assert.Equal(Quorvale.Game.Content.UI.UiPalette.Green, spinFace.Color);
         Assert.False(game.Shown("抽奖/领取"));
         game.Host.RunSeconds(0.2f);
         Assert.True(game.Shown("抽奖/领取"));

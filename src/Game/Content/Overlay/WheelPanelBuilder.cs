@@ -50,8 +50,10 @@ public static class WheelPanelBuilder
         var close = RoundButton(main.Transform, "关闭", Center, corner, 96f, UiPalette.Red, UiPalette.RedShadow, "\u00D7", 70f,
             () => panel.SetActive(false));
         OverlayKit.BackPresses(panel, close);
-        Button(main.Transform, "领取", Center, OverlayKit.ButtonRow(WindowSize, 0f), new Vector2(400f, 120f), UiPalette.Green,
+        var spin = Button(main.Transform, "领取", Center, OverlayKit.ButtonRow(WindowSize, 0f), new Vector2(400f, 120f), UiPalette.Green,
             UiPalette.GreenShadow, "SPIN", 64f, OverlayKit.Click);
+        // Dimmed while the wheel turns, when a press is ignored.
+        PriceTint.Attach(spin, UiPalette.Green, UiPalette.GreenShadow, null, () => !rewards.IsSpinning);
 
         BuildClaim(panel.Transform);
         OverlayKit.Notice(panel.Transform, "领取成功", "CLAIMED!", "The coins are yours.\nSpin again any time.", UiPalette.Green,
