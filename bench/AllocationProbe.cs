@@ -41,13 +41,17 @@ public static class AllocationProbe
         host.Frame(Window);
         var frames = seconds * 60;
         long total = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var start = Window; start < frames; start += Window)
         {
+            var windowStart = clock.Elapsed;
             var (bytes, allocating) = Measure(host, Window);
+            var micros = (clock.Elapsed - windowStart).TotalMicroseconds / Window;
             total += bytes;
-            Console.WriteLine($"frames {start + 1}-{start + Window}: {bytes} B in {allocating}");
+            Console.WriteLine($"frames {start + 1}-{start + Window}: {bytes} B in {allocating}, {micros:F1} µs a frame");
         }
-        Console.WriteLine($"{scene}, seed {seed}: {total} B after the first {Window} frames, state {Quorvale.Game.Run.GameManager.gameState}");
+        var perFrame = clock.Elapsed.TotalMicroseconds / (frames - Window);
+        Console.WriteLine($"{scene}, seed {seed}: {total} B after the first {Window} frames, {perFrame:F1} µs a frame, state {Quorvale.Game.Run.GameManager.gameState}");
         return 0;
     }
 

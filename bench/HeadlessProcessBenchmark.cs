@@ -3,14 +3,16 @@ using System.Diagnostics;
 namespace Quorvale.Bench;
 
 /// <summary>
-/// Times ten minutes of autopilot play as a whole process, start-up included, the way a player or a
-/// script would start it: `--headless --scene GamePlay --autopilot --seconds 600`. Prints each run's
-/// wall time, their median and the frames per second that gives.
+/// Times ten minutes of autopilot play as a whole process, the way a player or a script would start
+/// it: `--headless --scene GamePlay --autopilot --seconds 600`. Each round also times the same
+/// command for one second of play, so that start-up can be taken out: prints each run's wall time,
+/// the medians, and the frames per second with start-up and without it.
 /// </summary>
 public static class HeadlessProcessBenchmark
 {
     public const string Name = "headless-process";
     private const int Seconds = 600;
+    private const int StartUpSeconds = 1;
     private const int FramesPerSecond = 60;
 
     /// <summary>Arguments after the name: [--runs N] [--dll PATH] [--seed N].</summary>
@@ -38,20 +40,32 @@ public static class HeadlessProcessBenchmark
             return 2;
         }
         var times = new double[runs];
+        var startUps = new double[runs];
         for (var i = 0; i < runs; i++)
         {
-            times[i] = TimeOnce(dll, seed);
-            if (times[i] < 0) return 1;
-            Console.WriteLine($"run {i + 1}: {times[i]:F3} s");
+            times[i] = TimeOnce(dll, seed, Seconds);
+            startUps[i] = TimeOnce(dll, seed, StartUpSeconds);
+            if (times[i] < 0 || startUps[i] < 0) return 1;
+            Console.WriteLine($"run {i + 1}: {times[i]:F3} s; {StartUpSeconds} s of play: {startUps[i]:F3} s");
         }
-        Array.Sort(times);
-        var median = times[runs / 2];
+        var median = Median(times);
+        var startUp = Median(startUps);
         var frames = Seconds * FramesPerSecond;
-        Console.WriteLine($"{dll}: {frames} frames, median {median:F3} s over {runs} runs, {frames / median:F0} frames/s");
+        var played = (Seconds - StartUpSeconds) * FramesPerSecond;
+        var withoutStartUp = played / (median - startUp);
+        Console.WriteLine($"{dll}: {frames} frames, median {median:F3} s over {runs} runs, {frames / median:F0} frames/s; " +
+                          $"start-up taken out ({startUp:F3} s): {withoutStartUp:F0} frames/s, {1e6 / withoutStartUp:F1} µs a frame");
         return 0;
     }
 
-    private static double TimeOnce(string dll, int seed)
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    private static double TimeOnce(string dll, int seed, int seconds)
     {
         var store = Directory.CreateTempSubdirectory("quorvale-bench-");
         try
@@ -61,7 +75,7 @@ public static class HeadlessProcessBenchmark
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            foreach (var a in new[] { dll, "--headless", "--scene", "GamePlay", "--autopilot", "--seconds", $"{Seconds}", "--seed", $"{seed}", "--data-dir", store.FullName })
+            foreach (var a in new[] { dll, "--headless", "--scene", "GamePlay", "--autopilot", "--seconds", $"{seconds}", "--seed", $"{seed}", "--data-dir", store.FullName })
             {
                 start.ArgumentList.Add(a);
             }

@@ -50,4 +50,42 @@ public class CoinPoolTests
         Assert.Same(third, pool.GetObject());
         Assert.Equal(4, pool.objectArrayList.Count);
     }
+
+    [Fact]
+    public void ReservedCopiesWakeOnlyWhenHandedOutAndSwitchedOn()
+    {
+        ObjectPooling? pool = null;
+        var madeAtLoad = 0;
+        using var game = new GameFixture("Pool", () =>
+        {
+            pool = new GameObject("CoinPool").AddComponent<ObjectPooling>();
+            pool.objectToPool = static () =>
+            {
+                var coin = new GameObject("Coin");
+                coin.AddComponent<WakeCount>();
+                return coin;
+            };
+            pool.Reserve(3);
+            madeAtLoad = pool.objectArrayList.Count;
+        });
+        game.Host.Load("Pool");
+        game.Host.Frame();
+
+        Assert.Equal(3, madeAtLoad);
+        Assert.All(pool!.objectArrayList, copy =>
+        {
+            Assert.False(copy.ActiveSelf);
+            Assert.Equal(0, copy.GetComponent<WakeCount>()!.Awakes);
+        });
+        var handed = pool.GetObject()!;
+        Assert.Same(pool.objectArrayList[0], handed);
+        Assert.Equal(0, handed.GetComponent<WakeCount>()!.Awakes);
+        handed.SetActive(true);
+        var count = handed.GetComponent<WakeCount>()!;
+        Assert.Equal((1, 1), (count.Awakes, count.Enables));
+        // Reserving again only tops up, and a full pool still hands out its next free copy.
+        pool.Reserve(2);
+        Assert.Equal(3, pool.objectArrayList.Count);
+        Assert.Same(pool.objectArrayList[1], pool.GetObject());
+    }
 }

@@ -38,6 +38,8 @@ public sealed class SceneRenderer
         statics = new StaticGeometry(shader);
         particleCube = GpuMesh.Of(new Mesh("Particle", CubeCorners(out var normals, out var indices), normals, indices));
         particles = new RenderBatch(particleCube.Kind.First, true);
+        // Room for sixteen full emitters: the first sparks of a run should not grow the batch mid-play.
+        particles.Reserve(16 * ParticleEmitter.Capacity);
     }
 
     public int BatchesDrawn { get; private set; }

@@ -17,7 +17,8 @@ internal static class DelayedCalls
         public bool Alive;
     }
 
-    private static readonly List<Entry> Entries = new();
+    // Room for every call a run keeps scheduled at once, so that a power's first timer minutes in allocates nothing.
+    private static readonly List<Entry> Entries = new(256);
     private static long nextSerial;
     private static bool running;
 

@@ -63,6 +63,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is Physics.MovingBody or Physics.CharacterController) Physics.PhysicsWorld.BodiesMayHaveChanged();
         TouchHierarchy();
         component.OnAttached();
         if (component is Behaviour behaviour) World.OnBehaviourAdded(behaviour);

@@ -30,6 +30,11 @@ internal static class Routines
     private static readonly List<Coroutine> Order = new();
     private static long nextSerial;
 
+    // Routines waiting for the end of the frame, so that a frame with none skips that pass; and
+    // whether one has finished since the order was last compacted.
+    private static int endOfFrameWaits;
+    private static bool finishedSince;
+
     public static Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         if (Free.Count == 0) Grow();
@@ -68,7 +73,10 @@ internal static class Routines
     /// <summary>Steps every routine whose wait is over (all kinds except end-of-frame).</summary>
     public static void RunDue() => Run(false);
 
-    public static void RunEndOfFrame() => Run(true);
+    public static void RunEndOfFrame()
+    {
+        if (endOfFrameWaits > 0) Run(true);
+    }
 
     public static void Reset()
     {
@@ -76,6 +84,8 @@ internal static class Routines
         Free.Clear();
         Order.Clear();
         nextSerial = 0;
+        endOfFrameWaits = 0;
+        finishedSince = false;
     }
 
     private static void Run(bool endOfFrame)
@@ -91,6 +101,8 @@ internal static class Routines
             if ((slot.Kind == WaitKind.EndOfFrame) != endOfFrame || !Ready(slot)) continue;
             Step(slot);
         }
+        if (!finishedSince) return;
+        finishedSince = false;
         var write = 0;
         for (var read = 0; read < Order.Count; read++)
         {
@@ -154,6 +166,7 @@ internal static class Routines
 
     private static void Arm(Slot slot, object? wait)
     {
+        if (slot.Kind == WaitKind.EndOfFrame) endOfFrameWaits--;
         slot.StepFrame = Time.FrameCount;
         slot.Instruction = null;
         switch (wait)
@@ -168,6 +181,7 @@ internal static class Routines
                 break;
             case WaitForEndOfFrame:
                 slot.Kind = WaitKind.EndOfFrame;
+                endOfFrameWaits++;
                 break;
             case IYieldInstruction instruction:
                 slot.Kind = WaitKind.Instruction;
@@ -187,6 +201,10 @@ internal static class Routines
     {
         if (!slot.Alive) return;
         slot.Alive = false;
+        finishedSince = true;
+        if (slot.Kind == WaitKind.EndOfFrame) endOfFrameWaits--;
+        // Not a wait any more: the slot's next routine starts counted afresh.
+        slot.Kind = WaitKind.NextFrame;
         slot.Owner!.routineCount--;
         slot.Owner = null;
         slot.Instruction = null;

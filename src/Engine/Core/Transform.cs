@@ -195,6 +195,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        PhysicsWorld.BodiesMayHaveChanged();
         if (worldPositionStays)
         {
             localPosition = parent == null ? pos : parent.InverseTransformPoint(pos);

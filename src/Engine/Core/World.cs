@@ -327,6 +327,7 @@ public static class World
             PendingStarts.Remove(b);
         }
         c.IsDestroyed = true;
+        if (c is Physics.MovingBody or Physics.CharacterController) Physics.PhysicsWorld.BodiesMayHaveChanged();
         c.GameObject.TouchHierarchy();
         c.OnDetached();
     }

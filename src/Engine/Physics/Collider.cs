@@ -20,6 +20,9 @@ public abstract class Collider : Behaviour
     internal int generation;
     internal Behaviour? body;
 
+    // The world's body layout when body was last found (see PhysicsWorld.BodyLayout).
+    internal int bodyLayout = -1;
+
     // Bounds at the last refresh, and at the last contact check (the start of the swept volume).
     internal Bounds bounds;
     internal Bounds previousBounds;

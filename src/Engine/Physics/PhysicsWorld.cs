@@ -24,6 +24,14 @@ public static class PhysicsWorld
     /// <summary>Bumped by <see cref="Reset"/>, so that colliders registered before it count as unregistered.</summary>
     internal static int Epoch { get; private set; } = 1;
 
+    /// <summary>
+    /// Bumped whenever a collider's body could change: a transform given another parent, a body
+    /// added or removed. A moved collider whose body was found since then keeps it without a search.
+    /// </summary>
+    internal static int BodyLayout { get; private set; }
+
+    internal static void BodiesMayHaveChanged() => BodyLayout++;
+
     /// <summary>The nearest collider the ray hits within <paramref name="maxDistance"/>; a collider the ray starts inside is not hit.</summary>
     public static bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, bool includeTriggers = false)
     {
@@ -57,6 +65,7 @@ public static class PhysicsWorld
         var own = c.Transform.colliders ??= new List<Collider>(1);
         if (!own.Contains(c)) own.Add(c);
         c.body = Collider.FindBody(c.Transform);
+        c.bodyLayout = BodyLayout;
         c.bounds = c.WorldBounds;
         Place(c);
         // Colliders below a controller added later now move with it.
@@ -93,7 +102,12 @@ public static class PhysicsWorld
             c.moveQueued = false;
             if (!c.registered || c.epoch != Epoch) continue;
             c.bounds = c.WorldBounds;
-            var body = Collider.FindBody(c.Transform);
+            var body = c.body;
+            if (c.bodyLayout != BodyLayout)
+            {
+                body = Collider.FindBody(c.Transform);
+                c.bodyLayout = BodyLayout;
+            }
             if (body != c.body) Reclassify(c, body);
             else if (c.moverIndex < 0) Grid.Update(c);
             if (c.resetSweep)
@@ -116,6 +130,7 @@ public static class PhysicsWorld
                 var c = own[i];
                 if (!c.registered || c.epoch != Epoch) continue;
                 var body = Collider.FindBody(c.Transform);
+                c.bodyLayout = BodyLayout;
                 if (body != c.body) Reclassify(c, body);
             }
         }
@@ -203,6 +218,8 @@ public static class PhysicsWorld
         Receivers.Clear();
         delivering = false;
         Epoch++;
+        // Every collider of the new epoch finds its body when it registers.
+        BodyLayout = 0;
     }
 
     internal static void TestRay(in Ray ray, Collider c, bool includeTriggers, ref Collider? best, ref float bestDistance)

@@ -1,4 +1,5 @@
 using Quorvale.Engine;
+using Quorvale.Engine.Rendering;
 using Quorvale.Engine.UI;
 using Quorvale.Game.Run;
 using Quorvale.Game.Track;
@@ -79,15 +80,15 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         GameObject.Instantiate(() => recipe(index, glyph));
 
     /// <summary>
-    /// The oldest copy handed out, when it shows the same letter: it is behind the runner by now,
-    /// so it is moved ahead again instead of building a new one on every segment.
+    /// The oldest copy handed out, when it shows the same letter and the runner has passed it: it is
+    /// moved ahead again instead of building a new one on every segment.
     /// </summary>
     private GameObject? ReuseOldest(int index)
     {
         handedLetters.RemoveAll(static g => g.IsDestroyed);
         if (handedLetters.Count < LettersKept) return null;
         var oldest = handedLetters[0];
-        if (!Shows(oldest, index)) return null;
+        if (!Shows(oldest, index) || !Passed(oldest)) return null;
         handedLetters.RemoveAt(0);
         oldest.SetActive(true);
         return oldest;
@@ -287,12 +288,22 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
     private void KeepHanded(GameObject letter)
     {
         handedLetters.RemoveAll(static g => g.IsDestroyed);
-        if (handedLetters.Count >= LettersKept)
+        if (handedLetters.Count >= LettersKept && Passed(handedLetters[0]))
         {
             GameObject.Destroy(handedLetters[0]);
             handedLetters.RemoveAt(0);
         }
         handedLetters.Add(letter);
+    }
+
+    /// <summary>
+    /// Behind the run camera, as obstacles are judged: the track is laid far ahead, so the oldest copy
+    /// handed out may still be waiting for the runner and must not be taken away before it gets there.
+    /// </summary>
+    private static bool Passed(GameObject letter)
+    {
+        var camera = Camera.Main;
+        return camera == null || letter.Transform.Position.Z < camera.Transform.Position.Z;
     }
 
     private void RemoveHandedCopies(int index)

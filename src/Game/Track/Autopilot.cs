@@ -59,7 +59,10 @@ public sealed class Autopilot : Behaviour
 
     protected override void Update()
     {
-        if (!Engaged || GameManager.gameState != GameState.Playing) return;
+        if (!Engaged) return;
+        // Made before the run starts, so that the first frames of play allocate nothing.
+        MakeSensing();
+        if (GameManager.gameState != GameState.Playing) return;
         var runner = PlayerScript.instance;
         if (!Component.IsAlive(runner) || runner!.controller == null) return;
         swipes ??= World.FindObjectOfType<SwipeControl>();
@@ -379,6 +382,17 @@ public sealed class Autopilot : Behaviour
     private static readonly float[] DefaultLanes = [-3.5f, 0f, 3.5f];
 
     /// <summary>Collects the colliders of the active segments again after a recycle, and now and then for blocks just laid out.</summary>
+    /// <summary>A sensing record for every segment of the track, switched-off ones too, so that a segment's first lap allocates nothing.</summary>
+    private void MakeSensing()
+    {
+        var manager = PlatformManager.instance;
+        if (manager == null || manager.activePaths.Count == segments.Count) return;
+        foreach (var segment in manager.activePaths)
+        {
+            if (!segments.ContainsKey(segment)) segments.Add(segment, new SegmentSensing());
+        }
+    }
+
     private void Refresh()
     {
         var manager = PlatformManager.instance;
@@ -392,13 +406,8 @@ public sealed class Autopilot : Behaviour
         for (var i = 0; i < manager.activePaths.Count; i++)
         {
             var segment = manager.activePaths[i];
-            // Made for switched-off segments too, at the first search, so a segment's first lap allocates nothing.
-            if (!segments.TryGetValue(segment, out var cached))
-            {
-                cached = new SegmentSensing();
-                segments.Add(segment, cached);
-            }
             if (!segment.ActiveInHierarchy) continue;
+            var cached = segments[segment];
             cached.Refresh(segment, scratch);
             sensed.Add(cached);
         }
