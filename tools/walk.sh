@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
 # A play-through as a new player makes it: a real window under Xvfb, real xdotool input (clicks
 # whose press and release come together and clicks held for a while, keys), a fresh data folder,
-# from the first launch through every menu popup (each opened and closed with Escape), a refused
-# and a paid purchase, a skip, runs with deaths, a continue, a restart and DOUBLE COINS. Every step
-# waits for its events in the game's trace and the walk stops at the first step whose events do
-# not come, naming it (and leaving a screenshot). Needs xvfb, xdotool, imagemagick and a Release build.
+# from the first launch through every menu popup and rewards panel (each opened and closed with
+# Escape), a refused and a paid purchase, a skip, runs with deaths, a continue, a restart and
+# DOUBLE COINS. Every step waits for its events in the game's trace and the walk stops at the
+# first step whose events do not come, naming it (and leaving a screenshot). Needs xvfb, xdotool, imagemagick and a Release build.
 #
 #   tools/walk.sh            # output in out/walk/ (trace.jsonl, stderr.txt, screenshots)
 #   WALK_LIMIT=120 tools/walk.sh   # the longest wait for any one event, in seconds (default 90)
@@ -234,9 +234,30 @@ key Escape
 expect "$(ui close Canvas/MessagePopup)"
 key Escape
 expect "$(ui close Canvas/MissionsPopup)"
-step "DAILY REWARDS, and Escape back to the menu"
+step "DAILY REWARDS: the sign-in opens by itself and Escape closes it, staying on the screen"
 tap 1730 210
-expect '"event": "scene", "name": "Home"'
+expect '"event": "scene", "name": "Home"' "$(ui open AdMore/签到)"
+shot rewards-sign-in
+key Escape
+expect "$(ui close AdMore/签到)"
+step "the lucky wheel: SPIN (held), SPIN again is refused while it turns, Escape closes it"
+tap 960 600
+expect "$(ui ready AdMore/抽奖)"
+hold 960 950
+expect '"kind": "spin"'
+tap 960 950
+expect "$(pressed AdMore/抽奖/主抽奖/领取 refused)"
+shot rewards-wheel
+key Escape
+expect "$(pressed AdMore/抽奖/主抽奖/关闭 acted)" "$(ui close AdMore/抽奖)"
+step "the stamina panel (held +), closed with Escape as by its close control"
+hold 1837 86
+expect "$(ui ready AdMore/体力)"
+shot rewards-stamina
+key Escape
+expect "$(pressed AdMore/体力/Window/TitleBar/返回 acted)" '"event": "scene", "name": "Home"'
+if tail -n +$((mark + 1)) "$trace" | grep -qF '"name": "MainMenu"'; then fail "Escape on a panel left the rewards screen"; fi
+step "Escape on the bare rewards screen goes back to the menu"
 key Escape
 expect '"event": "scene", "name": "MainMenu"'
 

@@ -161,9 +161,11 @@ public class AdMoreTests
         Assert.True(overlay.IsSpinning);
         Assert.Equal(overlay.抽奖金币[sector] + "金币", game.Label("抽奖/领取/Window/Body/Text金币"));
 
-        // A press while turning changes nothing.
+        // A press while turning changes nothing, and says so.
         game.Click("抽奖/主抽奖/领取");
         Assert.Single(trace.Events("overlay").FindAll(e => e.GetProperty("kind").GetString() == "spin"));
+        var presses = trace.Events("ui").FindAll(e => e.GetProperty("kind").GetString() == "press");
+        Assert.Equal("refused", presses[^1].GetProperty("result").GetString());
 
         var speeds = new List<float>();
         var settledAt = -1f;
@@ -260,6 +262,51 @@ public class AdMoreTests
         Assert.Equal(!played, game.Shown("体力"));
     }
 
+    /// <summary>
+    /// Each overlay panel, the presses that open it (from the rewards screen with the sign-in
+    /// closed), and whether the back key closes it: the wheel's prize waits for one of its claims.
+    /// </summary>
+    [Theory]
+    [InlineData("主页/SignInCard", "签到", true)]
+    [InlineData("主页/SignInCard|签到/主签到/Day1", "签到/领取", true)]
+    [InlineData("主页/SignInCard|签到/主签到/Day1|签到/领取/单倍领取", "签到/签到成功", true)]
+    [InlineData("主页/WheelCard", "抽奖", true)]
+    [InlineData("主页/WheelCard|claim", "抽奖/领取", false)]
+    [InlineData("主页/体力/StaminaShop", "体力", true)]
+    [InlineData("主页/体力/StaminaShop|体力/Window/金币体力", "金币不足", true)]
+    public void TheBackKeyClosesTheTopPanelAndStaysOnTheRewardsScreen(string presses, string panel, bool closes)
+    {
+        using var game = new OverlayGame(StoreWith(("TiLiFirst", 1), ("TiLi", 10))).Load();
+        game.Click("签到/Window/Body/Close");
+        foreach (var press in presses.Split('|'))
+        {
+            if (press == "claim") game.Overlay.InveteFun();
+            else game.Click(press);
+        }
+        Assert.True(game.Shown(panel));
+        using var trace = new TraceCapture();
+
+        game.Host.Key(Key.Escape);
+        game.Host.Frame(3);
+
+        Assert.Equal("Home", SceneManager.ActiveSceneName);
+        Assert.Equal(!closes, game.Shown(panel));
+        var closed = trace.Events("ui").Exists(e => e.GetProperty("kind").GetString() == "close" && e.GetProperty("path").GetString() == "AdMore/" + panel);
+        Assert.Equal(closes, closed);
+    }
+
+    [Fact]
+    public void APanelLeftOpenOnTheHiddenOverlayDoesNotTakeTheMenusBackKey()
+    {
+        using var game = new OverlayGame().Load();
+        Assert.True(game.Shown("签到"));
+        game.Load("MainMenu");
+        game.Host.Key(Key.Escape);
+        game.Host.Frame(3);
+        Assert.True(game.Host.Find("Canvas/QuitPopup")!.ActiveInHierarchy);
+        Assert.True(game.Shown("签到"));
+    }
+
     [Fact]
     public void TheOverlayLivesOnHiddenOutsideHomeAndANewerCopyReplacesIt()
     {
@@ -270,6 +317,11 @@ public class AdMoreTests
         var first = game.Overlay;
         Assert.True(game.Shown("签到"));
 
+        // The back key closes the open panel first, then leaves.
+        game.Host.Key(Key.Escape);
+        game.Host.Frame(3);
+        Assert.Equal("Home", SceneManager.ActiveSceneName);
+        Assert.False(game.Shown("签到"));
         game.Host.Key(Key.Escape);
         game.Host.Frame(3);
         Assert.Equal("MainMenu", SceneManager.ActiveSceneName);

@@ -41,6 +41,23 @@ public sealed class Popup : Behaviour
         UiTrace.Ready(GameObject);
     }
 
+    /// <summary>
+    /// Whether its canvas is drawn: a popup left open on a canvas switched off (an overlay that
+    /// outlives its scene) is out of sight and must not take the back key.
+    /// </summary>
+    internal bool OnDrawnCanvas
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var canvas = t.GameObject.GetComponent<Canvas>();
+                if (canvas != null) return canvas.IsActiveAndEnabled;
+            }
+            return true;
+        }
+    }
+
     // The pop-ins scale the popup or its panel from nothing up to one.
     private static bool AtFullSize(Transform t) => !t.GameObject.ActiveSelf || t.LocalScale == System.Numerics.Vector3.One;
 

@@ -19,7 +19,7 @@ public static class PopupStack
             for (var i = 0; i < Shown.Count; i++)
             {
                 var p = Shown[i];
-                if (!p.IsActiveAndEnabled) continue;
+                if (!p.IsActiveAndEnabled || !p.OnDrawnCanvas) continue;
                 if (p.DrawStart < 0) return p;
                 if (top == null || p.DrawStart > top.DrawStart) top = p;
             }

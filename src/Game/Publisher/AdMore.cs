@@ -150,7 +150,11 @@ public sealed class AdMore : Behaviour
 
     public void Spin()
     {
-        if (spinning) return;
+        if (spinning)
+        {
+            UiTrace.Refuse("the wheel is spinning");
+            return;
+        }
         spinning = true;
         var x = GameRandom.Range(0, WheelSectors.DrawLimit);
         chosenSector = WheelSectors.SectorFor(x);

@@ -19,13 +19,21 @@ public static class OverlayKit
     /// <summary>Windows sit this far below the screen centre, leaving room for the title band.</summary>
     public const float WindowY = 30f;
 
-    /// <summary>A hidden full-screen layer named <paramref name="name"/> that dims the screen and takes the pointer.</summary>
+    /// <summary>
+    /// A hidden full-screen layer named <paramref name="name"/> that dims the screen and takes the
+    /// pointer. It is a popup, so the back key closes it (and goes no further) and it hides the
+    /// layers it covers; a layer whose close control does more sets its own back action.
+    /// </summary>
     public static GameObject Layer(Transform parent, string name)
     {
         var layer = Blocker(parent, name, UiPalette.Dim);
         layer.SetActive(false);
+        layer.AddComponent<Popup>().Back = () => layer.SetActive(false);
         return layer;
     }
+
+    /// <summary>The back key does what this control does, click sound and trace included.</summary>
+    public static void BackPresses(GameObject layer, Button control) => layer.GetComponent<Popup>()!.Back = control.SimulateClick;
 
     /// <summary>A window centred on its parent, with a title band across its top edge; content goes into the returned body.</summary>
     public static Transform Window(Transform parent, string name, Vector2 size, string title, Color band, Color bandBase)

@@ -24,7 +24,9 @@ public static class StaminaPanelBuilder
 
         var band = Centred(window.Transform, "TitleBar", Top, Vector2.Zero, new Vector2(WindowSize.X - 200f, 110f));
         Paint(band, UiPalette.Orange, ImageShape.Rounded, 0.5f).Outline = Color.White.WithAlpha(0.4f);
-        RoundButton(band.Transform, "返回", Right, new Vector2(40f, -20f), 96f, UiPalette.Red, UiPalette.RedShadow, "\u00D7", 70f, OverlayKit.Click);
+        var close = RoundButton(band.Transform, "返回", Right, new Vector2(40f, -20f), 96f, UiPalette.Red, UiPalette.RedShadow, "\u00D7", 70f,
+            OverlayKit.Click);
+        OverlayKit.BackPresses(panel, close);
         Title(band.Transform, "Title", Center, new Vector2(0f, 2f), new Vector2(700f, 110f), "MORE STAMINA", UiPalette.Heading, UiPalette.Text);
 
         AdMoreBuilder.EnergyIcon(window.Transform, "Energy", new Vector2(WindowSize.X * 0.5f - 60f, -165f), 130f);

@@ -47,8 +47,9 @@ public static class WheelPanelBuilder
 
         Pointer(main.Transform);
         var corner = new Vector2(WindowSize.X * 0.5f - 58f, OverlayKit.WindowY - WindowSize.Y * 0.5f + 58f);
-        RoundButton(main.Transform, "关闭", Center, corner, 96f, UiPalette.Red, UiPalette.RedShadow, "\u00D7", 70f,
+        var close = RoundButton(main.Transform, "关闭", Center, corner, 96f, UiPalette.Red, UiPalette.RedShadow, "\u00D7", 70f,
             () => panel.SetActive(false));
+        OverlayKit.BackPresses(panel, close);
         Button(main.Transform, "领取", Center, OverlayKit.ButtonRow(WindowSize, 0f), new Vector2(400f, 120f), UiPalette.Green,
             UiPalette.GreenShadow, "SPIN", 64f, OverlayKit.Click);
 
@@ -117,6 +118,8 @@ public static class WheelPanelBuilder
     private static void BuildClaim(Transform panel)
     {
         var claim = OverlayKit.Layer(panel, "领取");
+        // The prize waits for one of the two claims: the back key must not throw it away.
+        claim.GetComponent<Popup>()!.Back = static () => { };
         var size = new Vector2(1000f, 560f);
         var body = OverlayKit.Window(claim.Transform, "Window", size, "YOU WON", UiPalette.Purple, UiPalette.PurpleShadow);
         Coin(body, "Coin", Center, new Vector2(-230f, -60f), 130f);
