@@ -184,8 +184,14 @@ public sealed class StaticGroup
     {
         var material = renderer.Material!;
         // The kind's first mesh, stretched, is what an instanced draw of this part shows: merge exactly that.
-        var kind = MeshKind.Of(renderer.Mesh!, out var fromKind);
-        var first = kind.First;
+        // Found once per mesh: a group that follows its parts merges every frame.
+        if (member.Kind == null || member.Mesh != renderer.Mesh)
+        {
+            member.Kind = MeshKind.Of(renderer.Mesh!, out var stretch);
+            member.FromKind = stretch;
+        }
+        var fromKind = member.FromKind;
+        var first = member.Kind.First;
         var m = fromKind.IsIdentity ? pose : fromKind * pose;
         var count = first.Vertices.Length;
         if ((VertexCount + count) * VertexFloats > vertices.Length || IndexCount + first.Indices.Length > indices.Length) return false;

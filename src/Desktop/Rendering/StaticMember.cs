@@ -24,6 +24,11 @@ public sealed class StaticMember(StaticGroup group)
 
     public EngineMesh? Mesh { get; set; }
 
+    /// <summary>The kind <see cref="Mesh"/> is drawn as, and the stretch from the kind's first mesh.</summary>
+    public MeshKind? Kind { get; set; }
+
+    public Matrix4x4 FromKind { get; set; }
+
     public Material? Material { get; set; }
 
     /// <summary>The renderer's pose in its root's frame when it was merged.</summary>
