@@ -28,7 +28,11 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    /// <summary>Bumped whenever the world pose changes; lets caches know they are stale.</summary>
+    /// <summary>
+    /// Bumped when the world pose changes after it was last worked out; lets caches know they are stale.
+    /// A cache keeps the version it read together with the pose (or bounds) it read right after, which
+    /// brings the pose up to date, so further changes before the next read need no bump.
+    /// </summary>
     public int Version { get; private set; }
 
     public Transform GetChild(int index) => children[index];
@@ -236,7 +240,14 @@ public sealed class Transform
 
     private void MarkChildrenDirty()
     {
-        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            // A leaf already stale, with no collider to tell, has nothing left to mark: its pose is worked out
+            // afresh when next read either way. Spares the parts of every moving object nobody looks at.
+            if (child.worldDirty && child.children.Count == 0 && (child.colliders == null || child.colliders.Count == 0)) continue;
+            child.MarkDirty();
+        }
     }
 
     private void Refresh()
