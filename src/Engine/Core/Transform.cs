@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine.Physics;
+using Quorvale.Engine.Rendering;
 
 namespace Quorvale.Engine;
 
@@ -34,6 +35,9 @@ public sealed class Transform
     /// brings the pose up to date, so further changes before the next read need no bump.
     /// </summary>
     public int Version { get; private set; }
+
+    /// <summary>Told each time <see cref="Version"/> is bumped (and by the object's renderer when it changes); set by the drawing backend.</summary>
+    public IDrawWatcher? DrawWatcher { get; set; }
 
     public Transform GetChild(int index) => children[index];
 
@@ -229,6 +233,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        DrawWatcher?.Touched();
         inverseDirty = true;
         worldDirty = true;
         if (colliders != null)
