@@ -20,6 +20,9 @@ public sealed class Transform
     private bool inverseDirty = true;
     internal List<Collider>? colliders = null;
 
+    // Set once a collider registers on this transform or below it, and on every ancestor; never cleared.
+    private bool mayHoldColliders;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -199,6 +202,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (mayHoldColliders) parent?.NoteCollider();
         PhysicsWorld.BodiesMayHaveChanged();
         if (worldPositionStays)
         {
@@ -224,6 +228,12 @@ public sealed class Transform
 
     internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
 
+    /// <summary>Notes that a collider lives here, on this transform and every ancestor, so that moving them tells it.</summary>
+    internal void NoteCollider()
+    {
+        for (var t = this; t != null && !t.mayHoldColliders; t = t.Parent) t.mayHoldColliders = true;
+    }
+
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
     private void MarkDirty()
@@ -243,9 +253,11 @@ public sealed class Transform
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            // A leaf already stale, with no collider to tell, has nothing left to mark: its pose is worked out
-            // afresh when next read either way. Spares the parts of every moving object nobody looks at.
-            if (child.worldDirty && child.children.Count == 0 && (child.colliders == null || child.colliders.Count == 0)) continue;
+            // A stale transform has stale descendants only (a pose is worked out from its parent's), so a stale
+            // subtree with no collider to tell has nothing left to mark: its poses are worked out afresh when next
+            // read either way. Spares the parts of every moving object nobody looks at (a coin's, a train's, a
+            // runner's limbs in a headless run).
+            if (child.worldDirty && !child.mayHoldColliders) continue;
             child.MarkDirty();
         }
     }
