@@ -104,6 +104,20 @@ public sealed class Transform
         get { Refresh(); return localToWorld; }
     }
 
+    /// <summary>
+    /// The world matrix for a reader that wants only its values now (a collider's bounds). A stale transform at
+    /// unit scale whose parent, if any, stands at the world's origin unturned (a pool's holder) is not brought up
+    /// to date for it: its own rotation and position are the matrix, the values the full product gives, so a
+    /// spinning pickup nobody draws costs no matrix products.
+    /// </summary>
+    internal Matrix4x4 MatrixForBounds()
+    {
+        if (!worldDirty || localScale != Vector3.One || (Parent != null && !Parent.LocalToWorld.IsIdentity)) return LocalToWorld;
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        m.Translation = localPosition;
+        return m;
+    }
+
     public Matrix4x4 WorldToLocal
     {
         get
