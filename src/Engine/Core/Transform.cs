@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorvale.Engine.Physics;
 
 namespace Quorvale.Engine;
@@ -60,7 +61,15 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get { Refresh(); return localToWorld.Translation; }
+        get
+        {
+            // A stale pose is not worked out just to read where it is, when the parent adds nothing: under no
+            // parent, or one standing at the world's origin unturned (a pool's holder), the full product's
+            // position is the local one, with a zero's sign as the product leaves it.
+            if (worldDirty && IsFinite(localRotation) && (Parent == null || Parent.IsWorldOrigin())) return new Vector3(AsSum(localPosition.X), AsSum(localPosition.Y), AsSum(localPosition.Z));
+            Refresh();
+            return localToWorld.Translation;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -249,6 +258,20 @@ public sealed class Transform
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    // A sum with a +0 among its terms is +0 where the others cancel: the world matrix's position row is such a sum.
+    private static float AsSum(float v) => v == 0f ? 0f : v;
+
+    // A rotation that is not finite spoils the position row of the product too.
+    private static bool IsFinite(Quaternion q) => float.IsFinite(q.X + q.Y + q.Z + q.W);
+
+    /// <summary>Whether the world matrix is the identity bit for bit (no -0 in it), so that a child's world pose is its local one.</summary>
+    private bool IsWorldOrigin()
+    {
+        var m = LocalToWorld;
+        var identity = Matrix4x4.Identity;
+        return MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in m)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in identity)));
+    }
 
     private void MarkDirty()
     {
