@@ -56,10 +56,8 @@ public sealed class RecordedFrame
         SeeThrough.Clear();
         var camera = Camera.Main;
         if (camera == null) return;
-        var t = camera.Transform;
-        View = GlCamera.View(t.Position, t.Forward, t.Up);
-        Eye = t.Position;
-        Projection = GlCamera.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        (View, Projection) = GlCamera.Of(camera, aspect);
+        Eye = camera.Transform.Position;
         foreach (var group in scene.StaticGroups)
         {
             if (!group.Visible || group.VertexCount == 0) continue;

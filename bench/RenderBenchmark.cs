@@ -121,36 +121,44 @@ public static class RenderBenchmark
         }
 
         /// <summary>
-        /// The last menu frame again, its widgets once from the kept layers (as the window draws them) and
-        /// once drawn one by one (as a screenshot draws them): prints how many pixels differ, and by how much.
+        /// The last menu frame again: its world over the kept backdrop and drawn whole, and its widgets from the kept
+        /// layers (as the window draws them) and one by one (as a screenshot draws them): prints how many pixels differ, and by how much.
         /// </summary>
         public void CompareWidgetPaths(string? shots)
         {
-            var kept = Grab(game.DrawToWindow);
+            var kept = Grab(() => game.DrawWorld(Width, Height));
+            game.Backdrop.Enabled = false;
+            var whole = Grab(() => game.DrawWorld(Width, Height));
+            var layers = Grab(game.DrawToWindow);
             var direct = Grab(() => game.Draw(Width, Height, 1f));
-            var differ = 0;
-            var most = 0;
-            unsafe
-            {
-                var a = (byte*)kept.Data;
-                var b = (byte*)direct.Data;
-                for (var p = 0; p < Width * Height; p++)
-                {
-                    var d = 0;
-                    for (var c = 0; c < 3; c++) d = Math.Max(d, Math.Abs(a[p * 4 + c] - b[p * 4 + c]));
-                    if (d > 0) differ++;
-                    most = Math.Max(most, d);
-                }
-            }
-            Console.WriteLine($"menu widgets from kept layers against drawn one by one: {differ} of {Width * Height} pixels differ, by at most {most} of 255");
+            game.Backdrop.Enabled = true;
+            Console.WriteLine($"menu backdrop kept {game.Backdrop.Kept} times; world over the kept backdrop against drawn whole: {Difference(kept, whole)}");
+            Console.WriteLine($"menu widgets from kept layers against drawn one by one: {Difference(layers, direct)}");
             if (shots != null)
             {
                 Directory.CreateDirectory(shots);
-                Raylib.ExportImage(kept, Path.Combine(shots, "menu-kept-layers.png"));
+                Raylib.ExportImage(kept, Path.Combine(shots, "menu-world-kept-backdrop.png"));
+                Raylib.ExportImage(whole, Path.Combine(shots, "menu-world-whole.png"));
+                Raylib.ExportImage(layers, Path.Combine(shots, "menu-kept-layers.png"));
                 Raylib.ExportImage(direct, Path.Combine(shots, "menu-one-by-one.png"));
             }
-            Raylib.UnloadImage(kept);
-            Raylib.UnloadImage(direct);
+            foreach (var image in new[] { kept, whole, layers, direct }) Raylib.UnloadImage(image);
+        }
+
+        private static unsafe string Difference(Image first, Image second)
+        {
+            var differ = 0;
+            var most = 0;
+            var a = (byte*)first.Data;
+            var b = (byte*)second.Data;
+            for (var p = 0; p < Width * Height; p++)
+            {
+                var d = 0;
+                for (var c = 0; c < 3; c++) d = Math.Max(d, Math.Abs(a[p * 4 + c] - b[p * 4 + c]));
+                if (d > 0) differ++;
+                most = Math.Max(most, d);
+            }
+            return $"{differ} of {Width * Height} pixels differ, by at most {most} of 255";
         }
 
         private static Image Grab(Action draw)

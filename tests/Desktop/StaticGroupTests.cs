@@ -124,7 +124,7 @@ public class StaticGroupTests
     {
         using var f = new Fixture();
         f.Group.Refresh();
-        f.Group.MarkPlaced();
+        f.Group.MarkPlaced(0);
         Assert.False(f.Group.NeedsPlacing);
         f.Root.Transform.Position += new Vector3(0f, 0f, 300f);
         f.Root.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0f, 0f);

@@ -28,6 +28,9 @@ public sealed class FrameRenderer
 
     public SkyPass Sky { get; }
 
+    /// <summary>The still part of the world, kept while the camera and it keep still.</summary>
+    public BackdropCache Backdrop { get; } = new();
+
     /// <summary>The world's resolution as a part of the window's, 0.5 to 1.</summary>
     public float SceneScale { get; set; } = 1f;
 
@@ -74,6 +77,7 @@ public sealed class FrameRenderer
     {
         UnloadSceneTarget();
         uiLayers.Unload();
+        Backdrop.Unload();
     }
 
     private void UnloadSceneTarget()
@@ -82,12 +86,32 @@ public sealed class FrameRenderer
         sceneTarget = default;
     }
 
-    private void DrawWorld(int width, int height)
+    /// <summary>The world into the current target of <paramref name="width"/> × <paramref name="height"/>: over the kept backdrop when it holds, else whole.</summary>
+    public void DrawWorld(int width, int height)
     {
-        Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
-        if (width <= 0 || height <= 0) return;
-        Sky.Draw(width, height);
-        scene.Draw(width / (float)height);
+        if (width <= 0 || height <= 0)
+        {
+            Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
+            return;
+        }
+        var look = FrameLook.Now(width, height);
+        var aspect = width / (float)height;
+        scene.Prepare();
+        Backdrop.Take(look, scene.StaticGroups);
+        if (!Backdrop.Holds && Backdrop.Worth && Backdrop.BeginKeeping())
+        {
+            DrawPart(look, aspect, WorldPart.Backdrop);
+            Backdrop.EndKeeping();
+        }
+        if (Backdrop.Holds && Backdrop.LayDown()) scene.Draw(aspect, WorldPart.OverBackdrop);
+        else DrawPart(look, aspect, WorldPart.Whole);
+    }
+
+    private void DrawPart(in FrameLook look, float aspect, WorldPart part)
+    {
+        Raylib.ClearBackground(UiRenderer.ToRaylib(look.Clear, 1f));
+        Sky.Draw(look.Sky);
+        scene.Draw(aspect, part);
     }
 
     /// <summary>A window frame: widgets that keep still come from their kept layers.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Engine.Rendering;
 
 namespace Quorvale.Desktop.Rendering;
 
@@ -12,6 +13,13 @@ namespace Quorvale.Desktop.Rendering;
 public static class GlCamera
 {
     private static readonly Matrix4x4 MirrorX = Matrix4x4.CreateScale(-1f, 1f, 1f);
+
+    /// <summary>The view and projection of <paramref name="camera"/> for a target of the given width-to-height ratio.</summary>
+    public static (Matrix4x4 View, Matrix4x4 Projection) Of(Camera camera, float aspect)
+    {
+        var t = camera.Transform;
+        return (View(t.Position, t.Forward, t.Up), Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip));
+    }
 
     /// <summary>Engine world → GL view space (right-handed, looking down -z).</summary>
     public static Matrix4x4 View(Vector3 eye, Vector3 forward, Vector3 up)

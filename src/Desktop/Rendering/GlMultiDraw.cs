@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-
 namespace Quorvale.Desktop.Rendering;
 
 /// <summary>
@@ -30,11 +27,7 @@ public static unsafe class GlMultiDraw
 
     private static delegate* unmanaged<uint, int*, uint, nint*, int, int*, void> Entry()
     {
-        if (entry != null) return entry;
-        // raylib keeps each GL entry point in an exported variable named after it.
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)) return null;
-        if (!NativeLibrary.TryGetExport(library, "glad_glMultiDrawElementsBaseVertex", out var slot)) return null;
-        entry = (delegate* unmanaged<uint, int*, uint, nint*, int, int*, void>)*(nint*)slot;
+        if (entry == null) entry = (delegate* unmanaged<uint, int*, uint, nint*, int, int*, void>)GlEntry.Find("glMultiDrawElementsBaseVertex");
         return entry;
     }
 }

@@ -1,3 +1,4 @@
+using Quorvale.Engine;
 using Raylib_cs;
 
 namespace Quorvale.Desktop.Rendering;
@@ -47,7 +48,7 @@ public sealed class MergedPool(WorldShader shader)
     /// <summary>Writes the group's merged parts, placed by its root's pose, into its region.</summary>
     public void Place(StaticGroup group)
     {
-        group.MarkPlaced();
+        group.MarkPlaced(Time.FrameCount);
         var source = group.Vertices;
         if (source.Length == 0 || !array.Made) return;
         var target = placed.AsSpan(0, source.Length);
@@ -56,14 +57,14 @@ public sealed class MergedPool(WorldShader shader)
         array.WriteIndices(group.Indices, group.FirstIndex);
     }
 
-    /// <summary>Draws the groups marked in sight in one call; returns the calls made (0 or 1).</summary>
-    public int Draw(IReadOnlyList<StaticGroup> groups)
+    /// <summary>Draws the groups of <paramref name="set"/> marked in sight in one call; returns the calls made (0 or 1).</summary>
+    public int Draw(IReadOnlyList<StaticGroup> groups, GroupSet set)
     {
         var n = 0;
         for (var i = 0; i < groups.Count && i < counts.Length; i++)
         {
             var group = groups[i];
-            if (!group.Visible || group.IndexCount == 0) continue;
+            if (!group.Visible || group.IndexCount == 0 || (set != GroupSet.All && group.Still != (set == GroupSet.Still))) continue;
             counts[n] = group.IndexCount;
             offsets[n] = group.FirstIndex * sizeof(ushort);
             firstVertices[n] = group.FirstVertex;

@@ -60,13 +60,29 @@ public sealed class SceneRenderer
     /// <summary>The sky colour of the main camera, for clearing.</summary>
     public static EngineColor SkyColor => Camera.Main?.ClearColor ?? new EngineColor(0.5f, 0.7f, 0.9f);
 
+    /// <summary>Draws the whole world into the current target.</summary>
     public void Draw(float aspect)
+    {
+        Prepare();
+        Draw(aspect, WorldPart.Whole);
+    }
+
+    /// <summary>Brings the frame's batches and merged groups up to date; the world is then drawn in one or more parts.</summary>
+    public void Prepare()
     {
         BatchesDrawn = 0;
         InstancesDrawn = 0;
+        if (Camera.Main != null) Collect();
+    }
+
+    /// <summary>
+    /// Draws one part of the prepared frame: the whole world, only its backdrop (the merged groups that
+    /// keep still), or everything else over a backdrop laid down before, in the order the whole would draw it.
+    /// </summary>
+    public void Draw(float aspect, WorldPart part)
+    {
         var camera = Camera.Main;
         if (camera == null) return;
-        Collect();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -75,13 +91,21 @@ public sealed class SceneRenderer
         Rlgl.SetCullFace(CullFront);
         SetFrameUniforms(camera, aspect);
         Rlgl.EnableShader(shader.Shader.Id);
-        BatchesDrawn += statics.Draw();
-        DrawBatches(opaque: true);
-        DrawParticles();
-        // See-through surfaces test against depth but do not hide what lies behind them.
-        Rlgl.DisableDepthMask();
-        DrawBatches(opaque: false);
-        Rlgl.EnableDepthMask();
+        BatchesDrawn += statics.Draw(part switch
+        {
+            WorldPart.Backdrop => GroupSet.Still,
+            WorldPart.OverBackdrop => GroupSet.Moving,
+            _ => GroupSet.All,
+        });
+        if (part != WorldPart.Backdrop)
+        {
+            DrawBatches(opaque: true);
+            DrawParticles();
+            // See-through surfaces test against depth but do not hide what lies behind them.
+            Rlgl.DisableDepthMask();
+            DrawBatches(opaque: false);
+            Rlgl.EnableDepthMask();
+        }
         Rlgl.DisableShader();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
@@ -154,10 +178,8 @@ public sealed class SceneRenderer
 
     private void SetFrameUniforms(Camera camera, float aspect)
     {
-        var t = camera.Transform;
-        var view = GlCamera.View(t.Position, t.Forward, t.Up);
-        var projection = GlCamera.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
-        shader.SetCamera(view, projection, t.Position);
+        var (view, projection) = GlCamera.Of(camera, aspect);
+        shader.SetCamera(view, projection, camera.Transform.Position);
         SceneLighting.Apply(shader);
     }
 

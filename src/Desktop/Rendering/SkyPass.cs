@@ -61,27 +61,39 @@ public sealed class SkyPass
     }
 
     /// <summary>Draws the sky over the whole target when the scene asks for one; otherwise the clear colour stays.</summary>
-    public void Draw(int width, int height)
+    public void Draw(int width, int height) => Draw(Look(width, height));
+
+    public void Draw(in SkyLook look)
+    {
+        if (!look.On) return;
+        Set(resolution, look.Resolution);
+        Set(forward, look.Forward);
+        Set(right, look.Right);
+        Set(up, look.Up);
+        Set(tan, look.Tan);
+        Set(top, look.Top);
+        Set(horizon, look.Horizon);
+        Set(sunDirection, look.SunDirection);
+        Set(sunColor, look.SunColour);
+        Set(stars, look.Stars);
+        Raylib.BeginShaderMode(shader);
+        Raylib.DrawRectangle(0, 0, (int)look.Resolution.X, (int)look.Resolution.Y, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>The sky as the scene and the main camera ask for it now, over a target of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public static SkyLook Look(int width, int height)
     {
         var camera = Camera.Main;
-        if (!RenderSettings.Sky || camera == null || width <= 0 || height <= 0) return;
+        if (!RenderSettings.Sky || camera == null || width <= 0 || height <= 0) return default;
         var t = camera.Transform;
         var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        Set(resolution, new Vector2(width, height));
-        Set(forward, t.Forward);
-        Set(right, t.Right);
-        Set(up, t.Up);
-        Set(tan, new Vector2(tanY * width / height, tanY));
-        Set(top, SceneLighting.Rgb(RenderSettings.SkyTopColor));
-        Set(horizon, SceneLighting.Rgb(RenderSettings.FogColor));
         var lights = Light.All;
         var sun = lights.Count > 0 ? lights[0] : null;
-        Set(sunDirection, sun == null ? Vector3.UnitY : -Vector3.Normalize(sun.Transform.Forward));
-        Set(sunColor, sun == null ? Vector3.Zero : SceneLighting.Rgb(sun.Color));
-        Set(stars, RenderSettings.Stars);
-        Raylib.BeginShaderMode(shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        return new SkyLook(true, new Vector2(width, height), t.Forward, t.Right, t.Up, new Vector2(tanY * width / height, tanY),
+            SceneLighting.Rgb(RenderSettings.SkyTopColor), SceneLighting.Rgb(RenderSettings.FogColor),
+            sun == null ? Vector3.UnitY : -Vector3.Normalize(sun.Transform.Forward), sun == null ? Vector3.Zero : SceneLighting.Rgb(sun.Color),
+            RenderSettings.Stars);
     }
 
     private unsafe void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);

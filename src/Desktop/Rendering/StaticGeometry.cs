@@ -13,6 +13,12 @@ public sealed class StaticGeometry(WorldShader shader)
     // Fewer parts than this (a coin, a power-up) draw better instanced with their like.
     private const int MinimumParts = 8;
 
+    /// <summary>
+    /// Frames a group must keep its picture before it counts as still (half a second): a figure that only
+    /// pauses between moves would otherwise have the kept backdrop drawn again each time it moved.
+    /// </summary>
+    public const int StillFrames = 30;
+
     private readonly Dictionary<GameObject, StaticGroup> byRoot = new();
     private readonly Dictionary<GameObject, int> partCounts = new();
     private readonly List<StaticGroup> groups = new();
@@ -75,6 +81,7 @@ public sealed class StaticGeometry(WorldShader shader)
             }
             group.Refresh();
             if (group.NeedsPlacing) pool.Place(group);
+            group.Still = Time.FrameCount - group.PlacedInFrame >= StillFrames;
         }
     }
 
@@ -86,11 +93,11 @@ public sealed class StaticGeometry(WorldShader shader)
         return true;
     }
 
-    /// <summary>Draws the groups in sight; returns the calls made.</summary>
-    public int Draw() => pool.Draw(groups);
+    /// <summary>Draws the groups of <paramref name="set"/> in sight; returns the calls made.</summary>
+    public int Draw(GroupSet set) => pool.Draw(groups, set);
 
     /// <summary>Draws <paramref name="inSight"/> as a frame of the game draws its groups in sight, for tools that replay a frame.</summary>
-    public int Draw(IReadOnlyList<StaticGroup> inSight) => pool.Draw(inSight);
+    public int Draw(IReadOnlyList<StaticGroup> inSight) => pool.Draw(inSight, GroupSet.All);
 
     public void Unload() => pool.Unload();
 }

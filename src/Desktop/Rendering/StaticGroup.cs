@@ -79,11 +79,22 @@ public sealed class StaticGroup
 
     public void Unplace() => placedMerge = -1;
 
-    /// <summary>Told when the shared buffer's copy was written from the merge and root pose of now.</summary>
-    public void MarkPlaced()
+    /// <summary>Bumped each time the shared buffer's copy is written: while it stays, so does the group's picture from a given view.</summary>
+    public int Placements { get; private set; }
+
+    /// <summary>The engine frame in which the group was last written to the shared buffer.</summary>
+    public int PlacedInFrame { get; private set; }
+
+    /// <summary>Has kept still long enough to be drawn into a kept backdrop; set each frame by the renderer.</summary>
+    public bool Still { get; set; }
+
+    /// <summary>Told when the shared buffer's copy was written from the merge and root pose of now, in engine frame <paramref name="frame"/>.</summary>
+    public void MarkPlaced(int frame)
     {
         placedMerge = Merges;
         placedPose = Root.Transform.Version;
+        Placements++;
+        PlacedInFrame = frame;
     }
 
     public void ClearCandidates() => candidates.Clear();

@@ -20,6 +20,9 @@ public sealed class Transform
     private bool inverseDirty = true;
     internal List<Collider>? colliders = null;
 
+    // Set once a collider registers on this transform or below it, and on every ancestor; never cleared.
+    private bool mayHoldColliders;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -28,7 +31,11 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    /// <summary>Bumped whenever the world pose changes; lets caches know they are stale.</summary>
+    /// <summary>
+    /// Bumped when the world pose changes after it was last worked out; lets caches know they are stale.
+    /// A cache keeps the version it read together with the pose (or bounds) it read right after, which
+    /// brings the pose up to date, so further changes before the next read need no bump.
+    /// </summary>
     public int Version { get; private set; }
 
     public Transform GetChild(int index) => children[index];
@@ -95,6 +102,20 @@ public sealed class Transform
     public Matrix4x4 LocalToWorld
     {
         get { Refresh(); return localToWorld; }
+    }
+
+    /// <summary>
+    /// The world matrix for a reader that wants only its values now (a collider's bounds). A stale transform at
+    /// unit scale whose parent, if any, stands at the world's origin unturned (a pool's holder) is not brought up
+    /// to date for it: its own rotation and position are the matrix, the values the full product gives, so a
+    /// spinning pickup nobody draws costs no matrix products.
+    /// </summary>
+    internal Matrix4x4 MatrixForBounds()
+    {
+        if (!worldDirty || localScale != Vector3.One || (Parent != null && !Parent.LocalToWorld.IsIdentity)) return LocalToWorld;
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        m.Translation = localPosition;
+        return m;
     }
 
     public Matrix4x4 WorldToLocal
@@ -195,6 +216,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (mayHoldColliders) parent?.NoteCollider();
         PhysicsWorld.BodiesMayHaveChanged();
         if (worldPositionStays)
         {
@@ -220,6 +242,12 @@ public sealed class Transform
 
     internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
 
+    /// <summary>Notes that a collider lives here, on this transform and every ancestor, so that moving them tells it.</summary>
+    internal void NoteCollider()
+    {
+        for (var t = this; t != null && !t.mayHoldColliders; t = t.Parent) t.mayHoldColliders = true;
+    }
+
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
     private void MarkDirty()
@@ -236,7 +264,16 @@ public sealed class Transform
 
     private void MarkChildrenDirty()
     {
-        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            // A stale transform has stale descendants only (a pose is worked out from its parent's), so a stale
+            // subtree with no collider to tell has nothing left to mark: its poses are worked out afresh when next
+            // read either way. Spares the parts of every moving object nobody looks at (a coin's, a train's, a
+            // runner's limbs in a headless run).
+            if (child.worldDirty && !child.mayHoldColliders) continue;
+            child.MarkDirty();
+        }
     }
 
     private void Refresh()

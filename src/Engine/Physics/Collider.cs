@@ -56,6 +56,9 @@ public abstract class Collider : Behaviour
     /// <summary>The <see cref="MovingBody"/> or <see cref="CharacterController"/> this collider moves with, if any.</summary>
     public Behaviour? AttachedBody => registered && epoch == PhysicsWorld.Epoch ? body : FindBody(Transform);
 
+    // The transform's list is made with the collider, so that one first switched on in play (a pooled copy) allocates nothing.
+    internal override void OnAttached() => Transform.colliders ??= new List<Collider>(1);
+
     protected internal sealed override void OnEnable() => PhysicsWorld.Register(this);
 
     protected internal sealed override void OnDisable() => PhysicsWorld.Unregister(this);

@@ -54,6 +54,8 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
 
     private readonly List<GameObject> handedLetters = new();
 
+    private LetterPool? letterPool;
+
     private static DataPresistance Data =>
         Component.IsAlive(DataPresistance.data) ? DataPresistance.data! : (detachedData ??= new DataPresistance());
 
@@ -70,14 +72,26 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         {
             currentIndex = ((currentIndex + 1) % w.Length + w.Length) % w.Length;
         }
-        if (IsPicked(currentIndex) || letterRecipe == null) return null;
-        var letter = ReuseOldest(currentIndex) ?? BuildLetter(letterRecipe, currentIndex, w.Alphabets[currentIndex]);
+        if (IsPicked(currentIndex)) return null;
+        var letter = ReuseOldest(currentIndex) ?? TakeLetter(currentIndex, w.Alphabets[currentIndex]);
+        if (letter == null) return null;
         KeepHanded(letter);
         return letter;
     }
 
-    private static GameObject BuildLetter(Func<int, char, GameObject> recipe, int index, char glyph) =>
-        GameObject.Instantiate(() => recipe(index, glyph));
+    private GameObject? TakeLetter(int index, char glyph)
+    {
+        var letter = Letters()?.Take(index, glyph);
+        letter?.SetActive(true);
+        return letter;
+    }
+
+    /// <summary>The pool the letters come from, made with the first need; null without a letter recipe.</summary>
+    private LetterPool? Letters()
+    {
+        if (Component.IsAlive(letterPool)) return letterPool;
+        return letterPool = letterRecipe == null ? null : LetterPool.Create(letterRecipe);
+    }
 
     /// <summary>
     /// The oldest copy handed out, when it shows the same letter and the runner has passed it: it is
@@ -278,6 +292,8 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         Initialize_Challenge_Data();
         // Chosen after the set-up, so a new day shows its letters rather than yesterday's countdown.
         PanelChoice();
+        // The track asks for today's letters from now on: their copies are built while the scene loads.
+        if (InRun && word != null) Letters()?.Reserve(word.Alphabets);
         if (!InMainMenu) return;
         updateDailyChallengeUI();
         ShowCoins();
@@ -290,7 +306,8 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         handedLetters.RemoveAll(static g => g.IsDestroyed);
         if (handedLetters.Count >= LettersKept && Passed(handedLetters[0]))
         {
-            GameObject.Destroy(handedLetters[0]);
+            // Back to the pool.
+            handedLetters[0].SetActive(false);
             handedLetters.RemoveAt(0);
         }
         handedLetters.Add(letter);
@@ -313,7 +330,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
             var letter = handedLetters[i];
             if (letter.IsDestroyed || Shows(letter, index))
             {
-                GameObject.Destroy(letter);
+                if (!letter.IsDestroyed) letter.SetActive(false);
                 handedLetters.RemoveAt(i);
             }
         }

@@ -7,8 +7,10 @@ namespace Quorvale.Game.Track;
 /// <summary>
 /// An obstacle block: a lane-by-lane layout of equal cells. When the block starts it is mirrored
 /// with even odds, then every cell is laid out in order, consecutive train cells of a lane
-/// forming one train of one colour. The cells' obstacles are built once, as children of the
-/// block, so they travel with its segment.
+/// forming one train of one colour. The cells' obstacles are children of the block, so they travel
+/// with its segment. They are built, switched off, when the block is built, with both colours of
+/// every train cell, since the colours are drawn only when the block is laid out; laying it out
+/// on its segment's first showing then only takes copies.
 /// </summary>
 public sealed class BlockScript : Behaviour
 {
@@ -35,6 +37,11 @@ public sealed class BlockScript : Behaviour
     public Func<GameObject>? barigade;
 
     private bool laidOut;
+
+    // Built switched off, before they could wake, with the template each was built from.
+    private readonly List<(Func<GameObject> Recipe, GameObject Copy)> spares = new();
+
+    protected override void Awake() => ReserveCells();
 
     protected override void Start() => LayOut();
 
@@ -110,10 +117,60 @@ public sealed class BlockScript : Behaviour
     private void Place(Func<GameObject>? recipe, Vector3 position)
     {
         if (recipe == null) return;
-        var built = GameObject.Instantiate(recipe, Transform);
+        var built = TakeSpare(recipe) ?? GameObject.Instantiate(recipe, Transform);
         built.Transform.Position = position;
         // Templates are one cell of 20 long; a block with other cells stretches them to fit.
         var scale = built.Transform.LocalScale;
         built.Transform.LocalScale = new Vector3(scale.X, scale.Y, scale.Z * trainLength / 20f);
+    }
+
+    /// <summary>Copies for every cell the layout may ask for, mirrored or not, in a holder of their own beside the laid cells.</summary>
+    private void ReserveCells()
+    {
+        var trains = CountCells(ItemType.Train);
+        var holder = new GameObject("Cell Spares", Transform).Transform;
+        Reserve(holder, redTrain, trains);
+        Reserve(holder, greenTrain, trains);
+        Reserve(holder, slantTrain, CountCells(ItemType.SlantTrain));
+        Reserve(holder, barigade, CountCells(ItemType.Barigade));
+    }
+
+    private int CountCells(ItemType kind) => Count(leftLaneItem, kind) + Count(centerLaneItem, kind) + Count(rightLaneItem, kind);
+
+    private static int Count(ItemType[]? cells, ItemType kind)
+    {
+        var n = 0;
+        for (var i = 0; cells != null && i < cells.Length; i++)
+        {
+            if (cells[i] == kind) n++;
+        }
+        return n;
+    }
+
+    private void Reserve(Transform holder, Func<GameObject>? recipe, int count)
+    {
+        if (recipe == null) return;
+        for (var i = 0; i < count; i++)
+        {
+            var copy = ObjectPooling.BuildAsleep(recipe, Transform);
+            // Built under the block, as a laid cell is, so that the block's list of children already has room when it comes back.
+            copy.Transform.SetParent(holder, false);
+            spares.Add((recipe, copy));
+        }
+    }
+
+    /// <summary>A spare built from <paramref name="recipe"/>, moved under the block (keeping its template's local pose) and switched on.</summary>
+    private GameObject? TakeSpare(Func<GameObject> recipe)
+    {
+        for (var i = 0; i < spares.Count; i++)
+        {
+            var (from, copy) = spares[i];
+            if (from != recipe || copy.IsDestroyed) continue;
+            spares.RemoveAt(i);
+            copy.Transform.SetParent(Transform, false);
+            copy.SetActive(true);
+            return copy;
+        }
+        return null;
     }
 }

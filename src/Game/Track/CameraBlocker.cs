@@ -14,7 +14,8 @@ public sealed class CameraBlocker : Behaviour
     /// <summary>The camera rises over it rather than closing in on the runner.</summary>
     public bool passOver;
 
-    private readonly List<MeshRenderer> parts = new();
+    // Room for a train's parts: a blocker on a pooled copy is filled when it wakes, in play.
+    private readonly List<MeshRenderer> parts = new(16);
     private int index = -1;
 
     /// <summary>The blockers switched on now.</summary>

@@ -21,11 +21,12 @@ public sealed class CoinScript : Behaviour
 
     public bool moveCoinTowardsPlayer;
 
-    private SpinRoutine? routine;
+    private readonly SpinRoutine routine;
     private Coroutine running;
     private MeshRenderer? shownBy;
 
-    protected override void Awake() => routine = new SpinRoutine(this);
+    // Made with the coin, not when it wakes: a pooled coin wakes first in play.
+    public CoinScript() => routine = new SpinRoutine(this);
 
     protected override void OnEnable() => running = StartCoroutine(UpdateCoin());
 
@@ -46,7 +47,7 @@ public sealed class CoinScript : Behaviour
     }
 
     /// <summary>The coin's routine: one spin-and-approach step about every two frames.</summary>
-    public IEnumerator UpdateCoin() => (routine ??= new SpinRoutine(this)).Restart();
+    public IEnumerator UpdateCoin() => routine.Restart();
 
     private void Step(float d)
     {

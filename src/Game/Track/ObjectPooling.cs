@@ -39,15 +39,17 @@ public sealed class ObjectPooling : Behaviour
     {
         var recipe = objectToPool;
         if (recipe == null) return;
-        while (objectArrayList.Count < count)
-        {
-            Build(() =>
-            {
-                var copy = recipe();
-                copy.SetActive(false);
-                return copy;
-            });
-        }
+        while (objectArrayList.Count < count) Build(() => SwitchedOff(recipe));
+    }
+
+    /// <summary>A copy from <paramref name="recipe"/>, switched off before it wakes: none of its behaviours has run.</summary>
+    public static GameObject BuildAsleep(Func<GameObject> recipe, Transform? parent) => GameObject.Instantiate(() => SwitchedOff(recipe), parent);
+
+    private static GameObject SwitchedOff(Func<GameObject> recipe)
+    {
+        var copy = recipe();
+        copy.SetActive(false);
+        return copy;
     }
 
     private GameObject Build(Func<GameObject> recipe)
