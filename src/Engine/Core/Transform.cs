@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorvale.Engine.Physics;
 using Quorvale.Engine.Rendering;
 
@@ -20,6 +21,9 @@ public sealed class Transform
     private bool worldDirty = true;
     private bool inverseDirty = true;
     internal List<Collider>? colliders = null;
+
+    // Set once a collider registers on this transform or below it, and on every ancestor; never cleared.
+    private bool mayHoldColliders;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -61,7 +65,15 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get { Refresh(); return localToWorld.Translation; }
+        get
+        {
+            // A stale pose is not worked out just to read where it is, when the parent adds nothing: under no
+            // parent, or one standing at the world's origin unturned (a pool's holder), the full product's
+            // position is the local one, with a zero's sign as the product leaves it.
+            if (worldDirty && IsFinite(localRotation) && (Parent == null || Parent.IsWorldOrigin())) return new Vector3(AsSum(localPosition.X), AsSum(localPosition.Y), AsSum(localPosition.Z));
+            Refresh();
+            return localToWorld.Translation;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -103,6 +115,20 @@ public sealed class Transform
     public Matrix4x4 LocalToWorld
     {
         get { Refresh(); return localToWorld; }
+    }
+
+    /// <summary>
+    /// The world matrix for a reader that wants only its values now (a collider's bounds). A stale transform at
+    /// unit scale whose parent, if any, stands at the world's origin unturned (a pool's holder) is not brought up
+    /// to date for it: its own rotation and position are the matrix, the values the full product gives, so a
+    /// spinning pickup nobody draws costs no matrix products.
+    /// </summary>
+    internal Matrix4x4 MatrixForBounds()
+    {
+        if (!worldDirty || localScale != Vector3.One || (Parent != null && !Parent.LocalToWorld.IsIdentity)) return LocalToWorld;
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        m.Translation = localPosition;
+        return m;
     }
 
     public Matrix4x4 WorldToLocal
@@ -203,6 +229,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (mayHoldColliders) parent?.NoteCollider();
         PhysicsWorld.BodiesMayHaveChanged();
         if (worldPositionStays)
         {
@@ -228,7 +255,27 @@ public sealed class Transform
 
     internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
 
+    /// <summary>Notes that a collider lives here, on this transform and every ancestor, so that moving them tells it.</summary>
+    internal void NoteCollider()
+    {
+        for (var t = this; t != null && !t.mayHoldColliders; t = t.Parent) t.mayHoldColliders = true;
+    }
+
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    // A sum with a +0 among its terms is +0 where the others cancel: the world matrix's position row is such a sum.
+    private static float AsSum(float v) => v == 0f ? 0f : v;
+
+    // A rotation that is not finite spoils the position row of the product too.
+    private static bool IsFinite(Quaternion q) => float.IsFinite(q.X + q.Y + q.Z + q.W);
+
+    /// <summary>Whether the world matrix is the identity bit for bit (no -0 in it), so that a child's world pose is its local one.</summary>
+    private bool IsWorldOrigin()
+    {
+        var m = LocalToWorld;
+        var identity = Matrix4x4.Identity;
+        return MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in m)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in identity)));
+    }
 
     private void MarkDirty()
     {
@@ -248,9 +295,11 @@ public sealed class Transform
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            // A leaf already stale, with no collider to tell, has nothing left to mark: its pose is worked out
-            // afresh when next read either way. Spares the parts of every moving object nobody looks at.
-            if (child.worldDirty && child.children.Count == 0 && (child.colliders == null || child.colliders.Count == 0)) continue;
+            // A stale transform has stale descendants only (a pose is worked out from its parent's), so a stale
+            // subtree with no collider to tell has nothing left to mark: its poses are worked out afresh when next
+            // read either way. Spares the parts of every moving object nobody looks at (a coin's, a train's, a
+            // runner's limbs in a headless run).
+            if (child.worldDirty && !child.mayHoldColliders) continue;
             child.MarkDirty();
         }
     }
