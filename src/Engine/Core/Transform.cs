@@ -121,16 +121,16 @@ public sealed class Transform
 
     /// <summary>
     /// The world matrix for a reader that wants only its values now (a collider's bounds). A stale transform at
-    /// unit scale whose parent, if any, stands at the world's origin unturned, bit for bit (a pool's holder), is not brought up
-    /// to date for it: its own rotation and position are the matrix, the values the full product gives, so a
-    /// spinning pickup nobody draws costs no matrix products.
+    /// unit scale is not brought up to date for it: its own rotation and position are its local matrix (the values
+    /// the scale and translation products give), so a spinning pickup nobody draws costs one matrix product, under
+    /// its parent, instead of three.
     /// </summary>
     internal Matrix4x4 MatrixForBounds()
     {
-        if (!worldDirty || localScale != Vector3.One || (Parent != null && !Parent.IsWorldOrigin())) return LocalToWorld;
+        if (!worldDirty || localScale != Vector3.One) return LocalToWorld;
         var m = Matrix4x4.CreateFromQuaternion(localRotation);
         m.Translation = localPosition;
-        return m;
+        return Parent == null ? m : m * Parent.LocalToWorld;
     }
 
     public Matrix4x4 WorldToLocal
