@@ -1,15 +1,14 @@
 using System.Numerics;
 using Quorvale.Engine;
-using Quorvale.Engine.Physics;
 using Quorvale.Engine.Rendering;
 using Xunit;
 
 namespace Quorvale.Tests.Physics;
 
 /// <summary>
-/// Poses that went stale and were not read since: a collider's bounds worked out without bringing its
-/// pose up to date must be those the full world matrix gives, and moving a stale subtree again must still
-/// tell the colliders in it.
+/// Poses that went stale and were not read since: a position or a collider's bounds worked out without
+/// bringing the pose up to date must be those the full world matrix gives, and moving a stale subtree again
+/// must still tell the colliders in it.
 /// </summary>
 public sealed class StalePoseTests : PhysicsScene
 {
@@ -39,6 +38,33 @@ public sealed class StalePoseTests : PhysicsScene
             Assert.Equal(expected.Max, bounds.Max);
         }
     }
+
+    [Theory]
+    [InlineData("root", 0f)]
+    [InlineData("under a holder at the origin", 0f)]
+    [InlineData("under a holder at -0", 0f)]
+    [InlineData("under a moved holder", 2.5f)]
+    [InlineData("under a turned holder", 0f)]
+    public void AStalePositionIsTheWorldMatrixsBitForBit(string where, float holderX)
+    {
+        var holder = new GameObject("holder");
+        holder.Transform.Position = new Vector3(where == "under a holder at -0" ? -0f : holderX, 0f, 0f);
+        if (where == "under a turned holder") holder.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f);
+        var item = new GameObject("item", where == "root" ? null : holder.Transform).Transform;
+        var spots = new[] { new Vector3(-0f, 3f, -12.75f), new Vector3(0f, -0f, 1e-30f), new Vector3(-6.5f, 0.1f, 1e7f) };
+        foreach (var spot in spots)
+        {
+            item.LocalPosition = spot;
+            item.Rotate(new Vector3(10f, 33f, -5f));
+            // Read stale first; the matrix then brings the pose up to date.
+            var stale = item.Position;
+            var full = item.LocalToWorld.Translation;
+            Assert.Equal(Bits(full), Bits(stale));
+        }
+    }
+
+    private static (int, int, int) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
 
     [Fact]
     public void AControllerTeleportedThroughAStaleParentWithCollisionsOffSweepsNothing()

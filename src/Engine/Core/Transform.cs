@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorvale.Engine.Physics;
+using Quorvale.Engine.Rendering;
 
 namespace Quorvale.Engine;
 
@@ -38,6 +40,9 @@ public sealed class Transform
     /// </summary>
     public int Version { get; private set; }
 
+    /// <summary>Told each time <see cref="Version"/> is bumped (and by the object's renderer when it changes); set by the drawing backend.</summary>
+    public IDrawWatcher? DrawWatcher { get; set; }
+
     public Transform GetChild(int index) => children[index];
 
     public Vector3 LocalPosition
@@ -60,7 +65,15 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get { Refresh(); return localToWorld.Translation; }
+        get
+        {
+            // A stale pose is not worked out just to read where it is, when the parent adds nothing: under no
+            // parent, or one standing at the world's origin unturned (a pool's holder), the full product's
+            // position is the local one, with a zero's sign as the product leaves it.
+            if (worldDirty && IsFinite(localRotation) && (Parent == null || Parent.IsWorldOrigin())) return new Vector3(AsSum(localPosition.X), AsSum(localPosition.Y), AsSum(localPosition.Z));
+            Refresh();
+            return localToWorld.Translation;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -250,9 +263,24 @@ public sealed class Transform
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    // A sum with a +0 among its terms is +0 where the others cancel: the world matrix's position row is such a sum.
+    private static float AsSum(float v) => v == 0f ? 0f : v;
+
+    // A rotation that is not finite spoils the position row of the product too.
+    private static bool IsFinite(Quaternion q) => float.IsFinite(q.X + q.Y + q.Z + q.W);
+
+    /// <summary>Whether the world matrix is the identity bit for bit (no -0 in it), so that a child's world pose is its local one.</summary>
+    private bool IsWorldOrigin()
+    {
+        var m = LocalToWorld;
+        var identity = Matrix4x4.Identity;
+        return MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in m)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in identity)));
+    }
+
     private void MarkDirty()
     {
         Version++;
+        DrawWatcher?.Touched();
         inverseDirty = true;
         worldDirty = true;
         if (colliders != null)
