@@ -49,8 +49,11 @@ public static class DesktopWindow
         var highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | highDpi);
         var fonts = new FontAtlas();
-        // The glyphs are rasterised while the window opens; the atlas becomes a texture once it is open.
+        // What needs no window is made while it opens: the glyphs (a texture once it is open), the emblem
+        // and the search of raylib's library for the mouse button callback.
         fonts.BeginLoad(FontTexts);
+        WindowIcon.BeginDecode();
+        MouseButtonHook.BeginFind();
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady())
         {
