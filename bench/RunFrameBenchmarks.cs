@@ -19,7 +19,8 @@ namespace Quorvale.Bench;
 public class RunFrameBenchmarks
 {
     private const float WarmUpSeconds = 30f;
-    private const float RecordedSeconds = 30f * 60f;
+    // A short job plays about 40 minutes of game time: an hour's recording covers it, so its figure is all replay.
+    private const float RecordedSeconds = 60f * 60f;
 
     private HeadlessHost? host;
     private AutopilotRecording? recording;
