@@ -29,9 +29,17 @@ public static class HeadlessRun
         Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
         GameOptions.Apply(options);
         CrashDrill.Arm();
+        var frames = new FrameStats();
+        SceneManager.Loaded += _ => frames.Settle();
         host.Load(options.Scene);
         host.Play(actions);
-        host.RunSeconds(options.Seconds, () => stdout.Closed);
+        host.RunSeconds(options.Seconds, () =>
+        {
+            frames.Record(0, GC.GetAllocatedBytesForCurrentThread());
+            return stdout.Closed;
+        });
+        // As the window's session ends; a trace stays the same from run to run, so it gets no such line.
+        if (!options.Trace) Log.Write($"Frames: {frames.Frames} run; {FrameStats.LargestWindowLead}{frames.LargestWindowText}.");
         return Finish(stdout);
     }
 
