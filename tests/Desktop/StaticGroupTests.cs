@@ -187,4 +187,51 @@ public class StaticGroupTests
         Assert.True(f.Group.Refresh());
         AssertMergedWhereDrawn(f, f.Plain);
     }
+
+    public static TheoryData<string> Changes => ["holder moved", "new mesh", "new material", "renderer off", "holder off"];
+
+    /// <summary>The group looks at its parts only when the engine tells it of a change: each of these must be told.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void EveryChangeToAMergedPartIsToldToItsGroup(string change)
+    {
+        using var f = new Fixture();
+        f.Group.Refresh();
+        Assert.False(f.Group.Refresh());
+        var holder = f.Stretched.Transform.Parent!;
+        switch (change)
+        {
+            case "holder moved":
+                holder.LocalPosition += new Vector3(0f, 1f, 0f);
+                break;
+            case "new mesh":
+                f.Stretched.Mesh = MeshFactory.Cylinder(0.5f, 2f, 12);
+                break;
+            case "new material":
+                f.Stretched.Material = f.Blue;
+                break;
+            case "renderer off":
+                f.Stretched.Enabled = false;
+                break;
+            case "holder off":
+                holder.GameObject.SetActive(false);
+                break;
+        }
+        Assert.True(f.Group.Refresh());
+    }
+
+    [Fact]
+    public void APartThatLeftTheMergeIsNoLongerWatched()
+    {
+        using var f = new Fixture();
+        f.Group.Refresh();
+        Assert.Same(f.Group, f.Stretched.Transform.DrawWatcher);
+        Assert.Same(f.Group, f.Stretched.Transform.Parent!.DrawWatcher);
+        f.Plain.Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+        Assert.True(f.Group.Refresh());
+        Assert.Null(f.Plain.Transform.DrawWatcher);
+        // Its further moves tell the group nothing: nothing merged changed.
+        f.Plain.Transform.LocalPosition += new Vector3(0f, 0.5f, 0f);
+        Assert.False(f.Group.Refresh());
+    }
 }

@@ -18,6 +18,12 @@ public sealed class AudioOutput
 
     public bool IsRunning { get; private set; }
 
+    /// <summary>
+    /// Until <see cref="Start"/>, voices wait at their start, as they do for a device's first pull, instead of
+    /// running on silently: the device can open after the first picture and still play every sound whole.
+    /// </summary>
+    public void HoldVoices() => AudioMixer.AdvanceWithFrames = false;
+
     /// <summary>Opens the device; on failure the game runs silently and the mixer keeps time by frames.</summary>
     public bool Start()
     {
@@ -28,6 +34,7 @@ public sealed class AudioOutput
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Write(NoDevice);
+            AudioMixer.AdvanceWithFrames = true;
             return false;
         }
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
@@ -36,6 +43,7 @@ public sealed class AudioOutput
         {
             Log.Write(NoDevice);
             Raylib.CloseAudioDevice();
+            AudioMixer.AdvanceWithFrames = true;
             return false;
         }
         Raylib.PlayAudioStream(stream);
@@ -59,10 +67,10 @@ public sealed class AudioOutput
 
     public void Stop()
     {
+        AudioMixer.AdvanceWithFrames = true;
         if (!IsRunning) return;
         IsRunning = false;
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
-        AudioMixer.AdvanceWithFrames = true;
     }
 }

@@ -25,7 +25,7 @@ public static class WindowRun
         var trace = new TraceOutput();
         if (options.Trace) Trace.Start(trace);
         var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile, script,
-            UiDumpPath: options.UiDumpFile);
+            UiDumpPath: options.UiDumpFile, FirstFrameShown: StartupWarmUp.AfterFirstFrame);
         var code = DesktopWindow.Run(window, () =>
         {
             Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));

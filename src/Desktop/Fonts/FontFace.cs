@@ -1,4 +1,3 @@
-using Quorvale.Engine;
 using Raylib_cs;
 
 namespace Quorvale.Desktop.Fonts;
@@ -15,13 +14,14 @@ public sealed class FontFace
         this.covered = covered;
     }
 
-    /// <summary>The built-in font of that name; null, with a log line, when it is missing or unreadable.</summary>
-    public static FontFace? Load(string name)
+    /// <summary>The built-in font of that name; null, with the reason for the log, when it is missing or unreadable.</summary>
+    public static FontFace? Load(string name, out string? problem)
     {
+        problem = null;
         var bytes = FontFiles.Read(name);
         if (bytes == null)
         {
-            Log.Write($"Fonts: {name} is missing from this build.");
+            problem = $"Fonts: {name} is missing from this build.";
             return null;
         }
         try
@@ -30,7 +30,7 @@ public sealed class FontFace
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentOutOfRangeException)
         {
-            Log.Write($"Fonts: {name} cannot be read: {e.Message}");
+            problem = $"Fonts: {name} cannot be read: {e.Message}";
             return null;
         }
     }

@@ -48,6 +48,12 @@ public static class DesktopWindow
         // On macOS the window draws at the screen's real pixels (Retina); elsewhere GLFW already does.
         var highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | highDpi);
+        var fonts = new FontAtlas();
+        // What needs no window is made while it opens: the glyphs (a texture once it is open), the emblem
+        // and the search of raylib's library for the mouse button callback.
+        fonts.BeginLoad(FontTexts);
+        WindowIcon.BeginDecode();
+        MouseButtonHook.BeginFind();
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -59,15 +65,15 @@ public static class DesktopWindow
         WindowIcon.Apply();
         Stats = new FrameStats();
         PendingShots.Clear();
-        var fonts = new FontAtlas();
         var audio = new AudioOutput();
         FrameRenderer? renderer = null;
         DisplayApplier? display = null;
         try
         {
-            fonts.Load(FontTexts);
+            fonts.FinishLoad();
             renderer = new FrameRenderer(new SceneRenderer(), new UiRenderer(fonts));
-            audio.Start();
+            // The device opens once the first picture is up: voices started before then wait at their start.
+            audio.HoldVoices();
             var input = new InputFeeder();
             input.KeyPressed += OnKeyPressed;
             input.PointerPressed += ReplayBar.Press;
@@ -146,7 +152,12 @@ public static class DesktopWindow
                 ScreenshotWriter.Save(renderer, path, superSize);
             }
             frames++;
-            if (frames == 1) ReportFirstFrame();
+            if (frames == 1)
+            {
+                ReportFirstFrame();
+                audio.Start();
+                options.FirstFrameShown?.Invoke();
+            }
             Stats.Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
             if (options.Frames > 0 && frames >= options.Frames)
             {

@@ -11,7 +11,7 @@ namespace Quorvale.Desktop.Rendering;
 /// places the merge in the world in a shared buffer (<see cref="MergedPool"/>). The objects
 /// themselves are untouched: only how they are drawn changes.
 /// </summary>
-public sealed class StaticGroup
+public sealed class StaticGroup : IDrawWatcher
 {
     /// <summary>Floats per merged vertex: position, normal, colour, surface.</summary>
     public const int VertexFloats = 14;
@@ -24,10 +24,13 @@ public sealed class StaticGroup
     public const int FollowedVertices = 4096;
 
     private readonly List<MeshRenderer> candidates = new();
+    private readonly List<(Material Material, int Version)> materials = new();
     private float[] vertices = [];
     private ushort[] indices = [];
     private bool dirty = true;
     private bool wasActive;
+    // Set by the engine when a merged part, or a transform between it and the root, changed.
+    private bool touched = true;
 
     public StaticGroup(GameObject root) => Root = root;
 
@@ -97,7 +100,15 @@ public sealed class StaticGroup
         PlacedInFrame = frame;
     }
 
-    public void ClearCandidates() => candidates.Clear();
+    /// <summary>Lets go of the candidates, and of the transforms watched for them.</summary>
+    public void ClearCandidates()
+    {
+        for (var i = 0; i < candidates.Count; i++) Watch(candidates[i].Transform, null);
+        candidates.Clear();
+        materials.Clear();
+    }
+
+    public void Touched() => touched = true;
 
     public void AddCandidate(MeshRenderer renderer)
     {
@@ -132,11 +143,15 @@ public sealed class StaticGroup
         // Switched on again (a recycled segment): parts switched back on with it join the merge again.
         if (!wasActive) dirty |= Missing();
         wasActive = true;
-        // Every part is checked, so that all the parts that started moving leave in one merge.
-        for (var i = 0; i < candidates.Count; i++)
+        // Only when told of a change: every part is then checked, so that all the parts that started moving leave in one merge.
+        if (touched || MaterialsChanged())
         {
-            var member = (StaticMember)candidates[i].BackendHandle!;
-            if (member.Joined && Changed(candidates[i], member)) dirty = true;
+            touched = false;
+            for (var i = 0; i < candidates.Count; i++)
+            {
+                var member = (StaticMember)candidates[i].BackendHandle!;
+                if (member.Joined && Changed(candidates[i], member)) dirty = true;
+            }
         }
         if (!dirty) return false;
         Merge();
@@ -156,7 +171,7 @@ public sealed class StaticGroup
         // The whole segment moving (a recycle) leaves the parts where they were in its frame.
         if (RelativePose(renderer.Transform, out var pose) && Same(pose, member.Relative))
         {
-            member.TransformVersion = version;
+            member.TransformVersion = Current(renderer.Transform);
             return false;
         }
         member.Moving = !FollowsParts;
@@ -186,6 +201,51 @@ public sealed class StaticGroup
             var member = (StaticMember)renderer.BackendHandle!;
             member.Joined = !member.Moving && Mergeable(renderer) && RelativePose(renderer.Transform, out var pose) && Append(renderer, member, pose);
         }
+        WatchJoined();
+    }
+
+    /// <summary>
+    /// Has the engine tell the group when a merged part changes: the transforms from each merged part up to
+    /// the root, and the materials merged. Parts left out are not watched, so a spinning coin under a track
+    /// segment does not make the segment look at all its parts each frame.
+    /// </summary>
+    private void WatchJoined()
+    {
+        materials.Clear();
+        for (var i = 0; i < candidates.Count; i++) Watch(candidates[i].Transform, null);
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var member = (StaticMember)candidates[i].BackendHandle!;
+            if (!member.Joined) continue;
+            Watch(candidates[i].Transform, this);
+            if (!Watches(member.Material!)) materials.Add((member.Material!, member.MaterialVersion));
+        }
+    }
+
+    private void Watch(Transform part, IDrawWatcher? watcher)
+    {
+        for (var at = part; at != null && at != Root.Transform; at = at.Parent)
+        {
+            if (watcher != null || at.DrawWatcher == this) at.DrawWatcher = watcher;
+        }
+    }
+
+    private bool Watches(Material material)
+    {
+        for (var i = 0; i < materials.Count; i++)
+        {
+            if (materials[i].Material == material) return true;
+        }
+        return false;
+    }
+
+    private bool MaterialsChanged()
+    {
+        for (var i = 0; i < materials.Count; i++)
+        {
+            if (materials[i].Material.Version != materials[i].Version) return true;
+        }
+        return false;
     }
 
     private static bool Mergeable(MeshRenderer r) =>
@@ -209,7 +269,7 @@ public sealed class StaticGroup
         member.Mesh = renderer.Mesh;
         member.Material = material;
         member.MaterialVersion = material.Version;
-        member.TransformVersion = renderer.Transform.Version;
+        member.TransformVersion = Current(renderer.Transform);
         member.Relative = pose;
         var curve = material.GetVector(SceneRenderer.CurveProperty);
         var surface = new Vector4(material.Emission, material.Unlit ? 1f : 0f, curve.X, curve.Y);
@@ -231,6 +291,17 @@ public sealed class StaticGroup
             pose *= Matrix4x4.CreateScale(at.LocalScale) * Matrix4x4.CreateFromQuaternion(at.LocalRotation) * Matrix4x4.CreateTranslation(at.LocalPosition);
         }
         return true;
+    }
+
+    /// <summary>
+    /// The part's version, with its world pose brought up to date right after: the engine bumps the version
+    /// of a part whose pose is stale no further, so a version kept without reading the pose may never change again.
+    /// </summary>
+    private static int Current(Transform t)
+    {
+        var version = t.Version;
+        _ = t.LocalToWorld;
+        return version;
     }
 
     private static bool Same(in Matrix4x4 a, in Matrix4x4 b)

@@ -18,6 +18,10 @@ internal static class Routines
         public double WakeAt;
         public IYieldInstruction? Instruction;
         public Coroutine Awaited;
+        // The last wait object yielded and what kind it was: most routines yield the same one every
+        // step, so its type is looked at once, not on every step.
+        public object? LastWait;
+        public WaitKind LastKind;
         public int Generation = 1;
         public bool Alive;
         public long Serial;
@@ -154,45 +158,54 @@ internal static class Routines
                 }
                 continue;
             }
-            if (top.Current is IEnumerator nested)
+            var current = top.Current;
+            if (current == null || current != slot.LastWait)
             {
-                slot.Stack.Push(nested);
-                continue;
+                if (current is IEnumerator nested)
+                {
+                    slot.Stack.Push(nested);
+                    continue;
+                }
+                slot.LastWait = current;
+                slot.LastKind = KindOf(current);
             }
-            Arm(slot, top.Current);
+            Arm(slot, current, slot.LastKind);
             return;
         }
     }
 
-    private static void Arm(Slot slot, object? wait)
+    private static WaitKind KindOf(object? wait) => wait switch
+    {
+        WaitForSeconds => WaitKind.GameTime,
+        WaitForSecondsRealtime => WaitKind.RealTime,
+        WaitForEndOfFrame => WaitKind.EndOfFrame,
+        IYieldInstruction => WaitKind.Instruction,
+        Coroutine => WaitKind.Routine,
+        _ => WaitKind.NextFrame,
+    };
+
+    private static void Arm(Slot slot, object? wait, WaitKind kind)
     {
         if (slot.Kind == WaitKind.EndOfFrame) endOfFrameWaits--;
         slot.StepFrame = Time.FrameCount;
         slot.Instruction = null;
-        switch (wait)
+        slot.Kind = kind;
+        switch (kind)
         {
-            case WaitForSeconds w:
-                slot.Kind = WaitKind.GameTime;
-                slot.WakeAt = Time.GameTime + w.Seconds;
+            case WaitKind.GameTime:
+                slot.WakeAt = Time.GameTime + ((WaitForSeconds)wait!).Seconds;
                 break;
-            case WaitForSecondsRealtime r:
-                slot.Kind = WaitKind.RealTime;
-                slot.WakeAt = Time.RealTime + r.Seconds;
+            case WaitKind.RealTime:
+                slot.WakeAt = Time.RealTime + ((WaitForSecondsRealtime)wait!).Seconds;
                 break;
-            case WaitForEndOfFrame:
-                slot.Kind = WaitKind.EndOfFrame;
+            case WaitKind.EndOfFrame:
                 endOfFrameWaits++;
                 break;
-            case IYieldInstruction instruction:
-                slot.Kind = WaitKind.Instruction;
-                slot.Instruction = instruction;
+            case WaitKind.Instruction:
+                slot.Instruction = (IYieldInstruction)wait!;
                 break;
-            case Coroutine awaited:
-                slot.Kind = WaitKind.Routine;
-                slot.Awaited = awaited;
-                break;
-            default:
-                slot.Kind = WaitKind.NextFrame;
+            case WaitKind.Routine:
+                slot.Awaited = (Coroutine)wait!;
                 break;
         }
     }
@@ -208,6 +221,7 @@ internal static class Routines
         slot.Owner!.routineCount--;
         slot.Owner = null;
         slot.Instruction = null;
+        slot.LastWait = null;
         // A stopped routine still runs its finally blocks, so what it holds (a web request) is released.
         while (slot.Stack.Count > 0)
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorvale.Engine.Physics;
+using Quorvale.Engine.Rendering;
 
 namespace Quorvale.Engine;
 
@@ -18,7 +20,12 @@ public sealed class Transform
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
     private bool inverseDirty = true;
+    private bool originKnown;
+    private bool atOrigin;
     internal List<Collider>? colliders = null;
+
+    // Set once a collider registers on this transform or below it, and on every ancestor; never cleared.
+    private bool mayHoldColliders;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -34,6 +41,9 @@ public sealed class Transform
     /// brings the pose up to date, so further changes before the next read need no bump.
     /// </summary>
     public int Version { get; private set; }
+
+    /// <summary>Told each time <see cref="Version"/> is bumped (and by the object's renderer when it changes); set by the drawing backend.</summary>
+    public IDrawWatcher? DrawWatcher { get; set; }
 
     public Transform GetChild(int index) => children[index];
 
@@ -57,7 +67,15 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get { Refresh(); return localToWorld.Translation; }
+        get
+        {
+            // A stale pose is not worked out just to read where it is, when the parent adds nothing: under no
+            // parent, or one standing at the world's origin unturned (a pool's holder), the full product's
+            // position is the local one, with a zero's sign as the product leaves it.
+            if (worldDirty && IsFinite(localRotation) && (Parent == null || Parent.IsWorldOrigin())) return new Vector3(AsSum(localPosition.X), AsSum(localPosition.Y), AsSum(localPosition.Z));
+            Refresh();
+            return localToWorld.Translation;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -99,6 +117,20 @@ public sealed class Transform
     public Matrix4x4 LocalToWorld
     {
         get { Refresh(); return localToWorld; }
+    }
+
+    /// <summary>
+    /// The world matrix for a reader that wants only its values now (a collider's bounds). A stale transform at
+    /// unit scale is not brought up to date for it: its own rotation and position are its local matrix (the values
+    /// the scale and translation products give), so a spinning pickup nobody draws costs one matrix product, under
+    /// its parent, instead of three.
+    /// </summary>
+    internal Matrix4x4 MatrixForBounds()
+    {
+        if (!worldDirty || localScale != Vector3.One) return LocalToWorld;
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        m.Translation = localPosition;
+        return Parent == null ? m : m * Parent.LocalToWorld;
     }
 
     public Matrix4x4 WorldToLocal
@@ -145,8 +177,11 @@ public sealed class Transform
     {
         var q = MathUtil.FromEuler(eulerDegrees);
         if (worldSpace) Rotation = q * Rotation;
-        else LocalRotation = localRotation * q;
+        else Rotate(q);
     }
+
+    /// <summary>Rotates by a turn in the object's own frame: for a steady spin whose turn is worked out once.</summary>
+    public void Rotate(Quaternion turn) => LocalRotation = localRotation * turn;
 
     /// <summary>Rotates about an axis through a world point; position and orientation both turn.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
@@ -199,6 +234,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (mayHoldColliders) parent?.NoteCollider();
         PhysicsWorld.BodiesMayHaveChanged();
         if (worldPositionStays)
         {
@@ -224,13 +260,41 @@ public sealed class Transform
 
     internal void RemoveChildForDestroy(Transform child) => children.Remove(child);
 
+    /// <summary>Notes that a collider lives here, on this transform and every ancestor, so that moving them tells it.</summary>
+    internal void NoteCollider()
+    {
+        for (var t = this; t != null && !t.mayHoldColliders; t = t.Parent) t.mayHoldColliders = true;
+    }
+
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    // A sum with a +0 among its terms is +0 where the others cancel: the world matrix's position row is such a sum.
+    private static float AsSum(float v) => v == 0f ? 0f : v;
+
+    // A rotation that is not finite spoils the position row of the product too.
+    private static bool IsFinite(Quaternion q) => float.IsFinite(q.X + q.Y + q.Z + q.W);
+
+    /// <summary>
+    /// Whether the world matrix is the identity bit for bit (no -0 in it), so that a child's world pose is its
+    /// local one. Looked at once per pose: a pool's holder never moves.
+    /// </summary>
+    private bool IsWorldOrigin()
+    {
+        Refresh();
+        if (originKnown) return atOrigin;
+        var identity = Matrix4x4.Identity;
+        atOrigin = MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in localToWorld)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in identity)));
+        originKnown = true;
+        return atOrigin;
+    }
 
     private void MarkDirty()
     {
         Version++;
+        DrawWatcher?.Touched();
         inverseDirty = true;
         worldDirty = true;
+        originKnown = false;
         if (colliders != null)
         {
             for (var i = 0; i < colliders.Count; i++) PhysicsWorld.MarkMoved(colliders[i]);
@@ -243,9 +307,11 @@ public sealed class Transform
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            // A leaf already stale, with no collider to tell, has nothing left to mark: its pose is worked out
-            // afresh when next read either way. Spares the parts of every moving object nobody looks at.
-            if (child.worldDirty && child.children.Count == 0 && (child.colliders == null || child.colliders.Count == 0)) continue;
+            // A stale transform has stale descendants only (a pose is worked out from its parent's), so a stale
+            // subtree with no collider to tell has nothing left to mark: its poses are worked out afresh when next
+            // read either way. Spares the parts of every moving object nobody looks at (a coin's, a train's, a
+            // runner's limbs in a headless run).
+            if (child.worldDirty && !child.mayHoldColliders) continue;
             child.MarkDirty();
         }
     }

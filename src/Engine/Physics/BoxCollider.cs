@@ -32,7 +32,7 @@ public sealed class BoxCollider : Collider
             var version = Transform.Version;
             if (!boundsValid || boundsVersion != version)
             {
-                worldBounds = Bounds.FromCenterSize(center, size).Transformed(Transform.LocalToWorld);
+                worldBounds = Bounds.FromCenterSize(center, size).Transformed(Transform.MatrixForBounds());
                 boundsVersion = version;
                 boundsValid = true;
             }

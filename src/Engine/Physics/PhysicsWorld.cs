@@ -64,6 +64,7 @@ public static class PhysicsWorld
         c.oversized = false;
         var own = c.Transform.colliders ??= new List<Collider>(1);
         if (!own.Contains(c)) own.Add(c);
+        c.Transform.NoteCollider();
         c.body = Collider.FindBody(c.Transform);
         c.bodyLayout = BodyLayout;
         c.bounds = c.WorldBounds;

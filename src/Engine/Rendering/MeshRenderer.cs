@@ -8,9 +8,20 @@ public sealed class MeshRenderer : Behaviour
     private int visibleView = -1;
     private bool visible;
 
-    public Mesh? Mesh { get; set; }
+    private Mesh? mesh;
+    private Material? material;
 
-    public Material? Material { get; set; }
+    public Mesh? Mesh
+    {
+        get => mesh;
+        set { mesh = value; Transform.DrawWatcher?.Touched(); }
+    }
+
+    public Material? Material
+    {
+        get => material;
+        set { material = value; Transform.DrawWatcher?.Touched(); }
+    }
 
     /// <summary>What the drawing backend keeps about this renderer (its place in merged geometry).</summary>
     public object? BackendHandle { get; set; }
@@ -48,11 +59,16 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => RenderWorld.Add(this);
+    protected internal override void OnEnable()
+    {
+        RenderWorld.Add(this);
+        Transform.DrawWatcher?.Touched();
+    }
 
     protected internal override void OnDisable()
     {
         RenderWorld.Remove(this);
+        Transform.DrawWatcher?.Touched();
         // Re-enabled, it stays hidden until the next render step, as a freshly culled renderer would.
         visibleView = RenderWorld.ViewVersion;
         visible = false;

@@ -2,11 +2,14 @@ using Quorvale.Engine.Audio;
 
 namespace Quorvale.Game.Content.Sounds;
 
-/// <summary>Every game sound, synthesized on first use and then shared for the rest of the process.</summary>
+/// <summary>
+/// Every game sound, one shared clip per name for the rest of the process. A clip is synthesized on its
+/// first use (the first play waits for it); a window session has them made in the background before that.
+/// </summary>
 public static class SoundLibrary
 {
-    private static readonly Dictionary<string, Lazy<AudioClip>> Clips = CreateLazies();
-    private static readonly Lazy<IReadOnlyList<AudioClip>> AllClips = new(CollectAll);
+    private static readonly AudioClip[] AllClips = SoundNames.All.Select(SoundSynthesizer.Deferred).ToArray();
+    private static readonly Dictionary<string, AudioClip> Clips = AllClips.ToDictionary(clip => clip.Name, StringComparer.Ordinal);
 
     public static AudioClip BgmMain => Get(SoundNames.BgmMain);
 
@@ -46,31 +49,23 @@ public static class SoundLibrary
 
     public static AudioClip RunLayer => Get(SoundNames.RunLayer);
 
-    /// <summary>Every clip, in <see cref="SoundNames.All"/> order; touching it builds them all.</summary>
-    public static IReadOnlyList<AudioClip> All => AllClips.Value;
+    /// <summary>Every clip, in <see cref="SoundNames.All"/> order; listing them synthesizes none.</summary>
+    public static IReadOnlyList<AudioClip> All => AllClips;
 
     /// <summary>The cached clip with this name; throws <see cref="KeyNotFoundException"/> for unknown names.</summary>
     public static AudioClip Get(string name) =>
-        Clips.TryGetValue(name, out Lazy<AudioClip>? clip)
-            ? clip.Value
+        Clips.TryGetValue(name, out AudioClip? clip)
+            ? clip
             : throw new KeyNotFoundException($"No sound named '{name}'.");
 
-    private static Dictionary<string, Lazy<AudioClip>> CreateLazies()
+    /// <summary>
+    /// Synthesizes every clip not yet made, in the order a session first plays them (the buttons' click and
+    /// the menu's music come first). Safe beside the game: a play of a clip being made waits for it.
+    /// </summary>
+    public static void PrepareAll()
     {
-        var clips = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
-        foreach (string name in SoundNames.All)
-        {
-            clips[name] = new Lazy<AudioClip>(() => SoundSynthesizer.Build(name));
-        }
-
-        return clips;
-    }
-
-    private static IReadOnlyList<AudioClip> CollectAll()
-    {
-        // Clips are independent, so build them side by side; each still lands in its own cache slot.
-        var all = new AudioClip[SoundNames.All.Count];
-        Parallel.For(0, all.Length, i => all[i] = Get(SoundNames.All[i]));
-        return all;
+        _ = ButtonClick.Samples;
+        _ = BgmMain.Samples;
+        foreach (var clip in AllClips) _ = clip.Samples;
     }
 }

@@ -12,6 +12,13 @@ public static class SoundSynthesizer
 
     public static AudioClip Build(string name) => new(name, Render(name), SampleRate);
 
+    /// <summary>A fresh clip whose samples are synthesized on their first use; an unknown name is refused at once.</summary>
+    public static AudioClip Deferred(string name)
+    {
+        if (!SoundNames.All.Contains(name)) throw new ArgumentException($"No sound named '{name}'.", nameof(name));
+        return new AudioClip(name, () => Render(name), SampleRate);
+    }
+
     private static float[] Render(string name) => name switch
     {
         SoundNames.BgmMain => MenuTheme.Compose(),
