@@ -17,12 +17,14 @@ public sealed class StalePoseTests : PhysicsScene
     [InlineData("under a holder at the origin")]
     [InlineData("under a moved holder")]
     [InlineData("under a turned holder")]
+    [InlineData("under a turned and scaled holder")]
     [InlineData("scaled")]
     public void BoundsOfASpinningBoxAreThoseOfItsWorldMatrix(string where)
     {
         var holder = new GameObject("holder");
         if (where == "under a moved holder") holder.Transform.Position = new Vector3(3f, 0f, -2f);
-        if (where == "under a turned holder") holder.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f);
+        if (where.StartsWith("under a turned", StringComparison.Ordinal)) holder.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0.2f, 0f);
+        if (where == "under a turned and scaled holder") holder.Transform.LocalScale = new Vector3(2f, 1f, 0.5f);
         var box = Box("coin", Vector3.Zero, new Vector3(1.6f), trigger: true, parent: where == "root" ? null : holder.Transform);
         box.Center = new Vector3(0.1f, 0.3f, -0.2f);
         if (where == "scaled") box.Transform.LocalScale = new Vector3(1f, 2f, 1f);

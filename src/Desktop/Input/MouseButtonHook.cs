@@ -21,17 +21,27 @@ internal static unsafe class MouseButtonHook
     private static delegate* unmanaged<nint, int, int, int, void> previous;
     private static int head;
     private static int count;
+    private static Task<nint>? finding;
 
     public static bool Installed { get; private set; }
+
+    /// <summary>Starts looking for the callback setter on a worker; that needs no window, so it can run while the window opens.</summary>
+    public static void BeginFind()
+    {
+        if (!Installed && OperatingSystem.IsLinux()) finding ??= Task.Run(FindSetter);
+    }
 
     /// <summary>Chains the callback in for raylib's window; false, with a log line, where it cannot.</summary>
     public static bool TryInstall()
     {
         if (Installed) return true;
         if (!OperatingSystem.IsLinux()) return false;
+        BeginFind();
+        var found = finding!;
+        finding = null;
         try
         {
-            var setter = FindSetter();
+            var setter = found.GetAwaiter().GetResult();
             if (setter == 0)
             {
                 Log.Write("Input: quick clicks rely on the frame's mouse state (no button callback found in raylib).");

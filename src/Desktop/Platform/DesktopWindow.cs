@@ -49,8 +49,11 @@ public static class DesktopWindow
         var highDpi = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | highDpi);
         var fonts = new FontAtlas();
-        // The glyphs are rasterised while the window opens; the atlas becomes a texture once it is open.
+        // What needs no window is made while it opens: the glyphs (a texture once it is open), the emblem
+        // and the search of raylib's library for the mouse button callback.
         fonts.BeginLoad(FontTexts);
+        WindowIcon.BeginDecode();
+        MouseButtonHook.BeginFind();
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -195,12 +198,9 @@ public static class DesktopWindow
     {
         if (Stats.Frames < 2) return;
         var frames = Math.Min(FrameStats.Window, Stats.Frames - 1);
-        var largest = Stats.LargestWindowEnd == 0
-            ? "no settled window yet"
-            : $"{Stats.LargestWindowBytes} bytes (in {Stats.LargestWindowAllocatingFrames} frames, frames {Stats.LargestWindowEnd - FrameStats.Window}-{Stats.LargestWindowEnd})";
         Log.Write($"Frames: {Stats.Frames} drawn; over the last {frames}: median {Stats.MedianMilliseconds(frames):0.0} ms, " +
                   $"{Stats.AllocatedBytes(frames)} bytes allocated (in {Stats.AllocatingFrames(frames)} frames); " +
-                  $"largest in any {FrameStats.Window}-frame window from {FrameStats.Window} frames after a scene load: {largest}.");
+                  $"{FrameStats.LargestWindowLead}{Stats.LargestWindowText}.");
     }
 
     // How long a player waits for the first picture, counted from the start of the process.

@@ -18,18 +18,33 @@ public static class WindowIcon
         return bytes;
     }
 
+    private static Task<Image?>? decoding;
+
+    /// <summary>Starts decoding the emblem on a worker; that needs no window, so it can run while the window opens.</summary>
+    public static void BeginDecode() => decoding ??= Task.Run(Decode);
+
+    /// <summary>Puts the emblem on the open window.</summary>
     public static void Apply()
     {
-        var png = Png();
-        if (png == null)
+        BeginDecode();
+        var decoded = decoding!.Result;
+        decoding = null;
+        if (decoded is not { } image)
         {
             Log.Write("Window: the icon is missing from this build.");
             return;
         }
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
+    private static Image? Decode()
+    {
+        var png = Png();
+        if (png == null) return null;
         var image = Raylib.LoadImageFromMemory(".png", png);
         // The window system takes 8-bit RGBA only.
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
+        return image;
     }
 }

@@ -20,6 +20,8 @@ public sealed class Transform
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
     private bool inverseDirty = true;
+    private bool originKnown;
+    private bool atOrigin;
     internal List<Collider>? colliders = null;
 
     // Set once a collider registers on this transform or below it, and on every ancestor; never cleared.
@@ -119,16 +121,16 @@ public sealed class Transform
 
     /// <summary>
     /// The world matrix for a reader that wants only its values now (a collider's bounds). A stale transform at
-    /// unit scale whose parent, if any, stands at the world's origin unturned (a pool's holder) is not brought up
-    /// to date for it: its own rotation and position are the matrix, the values the full product gives, so a
-    /// spinning pickup nobody draws costs no matrix products.
+    /// unit scale is not brought up to date for it: its own rotation and position are its local matrix (the values
+    /// the scale and translation products give), so a spinning pickup nobody draws costs one matrix product, under
+    /// its parent, instead of three.
     /// </summary>
     internal Matrix4x4 MatrixForBounds()
     {
-        if (!worldDirty || localScale != Vector3.One || (Parent != null && !Parent.LocalToWorld.IsIdentity)) return LocalToWorld;
+        if (!worldDirty || localScale != Vector3.One) return LocalToWorld;
         var m = Matrix4x4.CreateFromQuaternion(localRotation);
         m.Translation = localPosition;
-        return m;
+        return Parent == null ? m : m * Parent.LocalToWorld;
     }
 
     public Matrix4x4 WorldToLocal
@@ -175,8 +177,11 @@ public sealed class Transform
     {
         var q = MathUtil.FromEuler(eulerDegrees);
         if (worldSpace) Rotation = q * Rotation;
-        else LocalRotation = localRotation * q;
+        else Rotate(q);
     }
+
+    /// <summary>Rotates by a turn in the object's own frame: for a steady spin whose turn is worked out once.</summary>
+    public void Rotate(Quaternion turn) => LocalRotation = localRotation * turn;
 
     /// <summary>Rotates about an axis through a world point; position and orientation both turn.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
@@ -269,12 +274,18 @@ public sealed class Transform
     // A rotation that is not finite spoils the position row of the product too.
     private static bool IsFinite(Quaternion q) => float.IsFinite(q.X + q.Y + q.Z + q.W);
 
-    /// <summary>Whether the world matrix is the identity bit for bit (no -0 in it), so that a child's world pose is its local one.</summary>
+    /// <summary>
+    /// Whether the world matrix is the identity bit for bit (no -0 in it), so that a child's world pose is its
+    /// local one. Looked at once per pose: a pool's holder never moves.
+    /// </summary>
     private bool IsWorldOrigin()
     {
-        var m = LocalToWorld;
+        Refresh();
+        if (originKnown) return atOrigin;
         var identity = Matrix4x4.Identity;
-        return MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in m)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in identity)));
+        atOrigin = MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in localToWorld)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in identity)));
+        originKnown = true;
+        return atOrigin;
     }
 
     private void MarkDirty()
@@ -283,6 +294,7 @@ public sealed class Transform
         DrawWatcher?.Touched();
         inverseDirty = true;
         worldDirty = true;
+        originKnown = false;
         if (colliders != null)
         {
             for (var i = 0; i < colliders.Count; i++) PhysicsWorld.MarkMoved(colliders[i]);

@@ -9,8 +9,21 @@ public sealed class RotationScript : Behaviour
     public bool rotate;
     public float speed = 1f;
 
+    // The step's turn, worked out again only when the speed changes (bit for bit, so -0 counts as a change).
+    private bool hasTurn;
+    private int turnSpeedBits;
+    private Quaternion turn;
+
     protected override void FixedUpdate()
     {
-        if (rotate) Transform.Rotate(new Vector3(0f, 0f, speed));
+        if (!rotate) return;
+        var bits = BitConverter.SingleToInt32Bits(speed);
+        if (!hasTurn || bits != turnSpeedBits)
+        {
+            turn = MathUtil.FromEuler(new Vector3(0f, 0f, speed));
+            turnSpeedBits = bits;
+            hasTurn = true;
+        }
+        Transform.Rotate(turn);
     }
 }

@@ -27,7 +27,9 @@ public sealed class TranslationScript : Behaviour
     private Transform own = null!;
     private float startX;
     private float startY;
-    private float radians;
+    // The line's direction, worked out once: the angle is read only at the start.
+    private float cos;
+    private float sin;
     private float radius;
     private int bounces;
 
@@ -41,7 +43,9 @@ public sealed class TranslationScript : Behaviour
         var local = own.LocalPosition;
         startX = local.X;
         startY = local.Y;
-        radians = angle * -MathF.PI / 180f;
+        var radians = angle * -MathF.PI / 180f;
+        cos = MathF.Cos(radians);
+        sin = MathF.Sin(radians);
     }
 
     protected override void FixedUpdate()
@@ -55,7 +59,7 @@ public sealed class TranslationScript : Behaviour
             direction = -direction;
         }
         var z = own.LocalPosition.Z;
-        own.LocalPosition = new Vector3(startX + radius * MathF.Cos(radians), startY + radius * MathF.Sin(radians), z);
+        own.LocalPosition = new Vector3(startX + radius * cos, startY + radius * sin, z);
     }
 
     private void ToggleShown()
