@@ -2,6 +2,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
 using Quorvale.Game.Content;
+using Quorvale.Game.Content.Sounds;
 using Quorvale.Game.Track;
 
 namespace Quorvale.Bench;
@@ -36,6 +37,8 @@ public static class AllocationProbe
         }
         using var host = new HeadlessHost(GameContent.Definition, new HeadlessOptions { Seed = seed });
         AudioMixer.Recording = false;
+        // Made before the run, as the game makes them; made at their first play they would count as play's.
+        SoundLibrary.PrepareAll();
         Autopilot.Engaged = true;
         host.Load(scene);
         host.Frame(Window);

@@ -30,6 +30,7 @@ public class ProcessStateTests
         "Quorvale.Game.Content.Meshes.SignMeshes.Words",
         "Quorvale.Game.Content.Meshes.SignMeshes.Arrows",
         "Quorvale.Game.Content.Characters.CharacterClips.ByShape",
+        "Quorvale.Game.Progress.StoreKeys.Made",
     ];
 
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

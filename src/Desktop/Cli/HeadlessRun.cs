@@ -4,6 +4,7 @@ using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
 using Quorvale.Engine.Storage;
 using Quorvale.Game.Content;
+using Quorvale.Game.Content.Sounds;
 using Quorvale.Game.Replay;
 
 namespace Quorvale.Desktop.Cli;
@@ -29,9 +30,20 @@ public static class HeadlessRun
         Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
         GameOptions.Apply(options);
         CrashDrill.Arm();
+        // Before the run, as a window session has them made beside its first frames: a sound made at its
+        // first play would be made, and allocated, in the middle of the run.
+        SoundLibrary.PrepareAll();
+        var frames = new FrameStats();
+        SceneManager.Loaded += _ => frames.Settle();
         host.Load(options.Scene);
         host.Play(actions);
-        host.RunSeconds(options.Seconds, () => stdout.Closed);
+        host.RunSeconds(options.Seconds, () =>
+        {
+            frames.Record(0, GC.GetAllocatedBytesForCurrentThread());
+            return stdout.Closed;
+        });
+        // As the window's session ends; a trace stays the same from run to run, so it gets no such line.
+        if (!options.Trace) Log.Write($"Frames: {frames.Frames} run; {FrameStats.LargestWindowLead}{frames.LargestWindowText}.");
         return Finish(stdout);
     }
 

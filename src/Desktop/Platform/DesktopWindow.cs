@@ -198,12 +198,9 @@ public static class DesktopWindow
     {
         if (Stats.Frames < 2) return;
         var frames = Math.Min(FrameStats.Window, Stats.Frames - 1);
-        var largest = Stats.LargestWindowEnd == 0
-            ? "no settled window yet"
-            : $"{Stats.LargestWindowBytes} bytes (in {Stats.LargestWindowAllocatingFrames} frames, frames {Stats.LargestWindowEnd - FrameStats.Window}-{Stats.LargestWindowEnd})";
         Log.Write($"Frames: {Stats.Frames} drawn; over the last {frames}: median {Stats.MedianMilliseconds(frames):0.0} ms, " +
                   $"{Stats.AllocatedBytes(frames)} bytes allocated (in {Stats.AllocatingFrames(frames)} frames); " +
-                  $"largest in any {FrameStats.Window}-frame window from {FrameStats.Window} frames after a scene load: {largest}.");
+                  $"{FrameStats.LargestWindowLead}{Stats.LargestWindowText}.");
     }
 
     // How long a player waits for the first picture, counted from the start of the process.

@@ -37,6 +37,14 @@ public sealed class FrameStats
 
     public int LargestWindowAllocatingFrames { get; private set; }
 
+    /// <summary>The largest settled window for a log line: its bytes, how many frames allocated and where it lies.</summary>
+    public string LargestWindowText => LargestWindowEnd == 0
+        ? "no settled window yet"
+        : $"{LargestWindowBytes} bytes (in {LargestWindowAllocatingFrames} frames, frames {LargestWindowEnd - Window}-{LargestWindowEnd})";
+
+    /// <summary>The log's words for <see cref="LargestWindowText"/>.</summary>
+    public static readonly string LargestWindowLead = $"largest in any {Window}-frame window from {Window} frames after a scene load: ";
+
     /// <summary>
     /// A scene was just loaded: building it allocates, so windows are watched from <see cref="Window"/>
     /// frames on, as after start-up.

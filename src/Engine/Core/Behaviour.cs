@@ -74,11 +74,11 @@ public abstract class Behaviour : Component
         DelayedCalls.Schedule(this, method, first, MathF.Max(period, 0.0001f));
 
     /// <summary>Cancels every pending call of this behaviour to a method of that name.</summary>
-    public void CancelInvoke(Action method) => DelayedCalls.Cancel(this, method.Method.Name);
+    public void CancelInvoke(Action method) => DelayedCalls.Cancel(this, method);
 
     public void CancelInvoke() => DelayedCalls.Cancel(this, null);
 
-    public bool IsInvoking(Action method) => DelayedCalls.IsPending(this, method.Method.Name);
+    public bool IsInvoking(Action method) => DelayedCalls.IsPending(this, method);
 
     public bool IsInvoking() => DelayedCalls.IsPending(this, null);
 

@@ -38,24 +38,35 @@ internal static class DelayedCalls
         });
     }
 
-    public static void Cancel(Behaviour owner, string? name)
+    /// <summary>Cancels the owner's pending calls to a method of the name of <paramref name="method"/>'s, or all of them when it is null.</summary>
+    public static void Cancel(Behaviour owner, Action? method)
     {
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Entries);
         for (var i = 0; i < span.Length; i++)
         {
             ref var e = ref span[i];
-            if (e.Alive && e.Owner == owner && (name == null || e.Method.Method.Name == name)) e.Alive = false;
+            if (e.Alive && e.Owner == owner && (method == null || SameName(e.Method, method))) e.Alive = false;
         }
         if (!running) Compact();
     }
 
-    public static bool IsPending(Behaviour owner, string? name)
+    public static bool IsPending(Behaviour owner, Action? method)
     {
         foreach (var e in Entries)
         {
-            if (e.Alive && e.Owner == owner && (name == null || e.Method.Method.Name == name)) return true;
+            if (e.Alive && e.Owner == owner && (method == null || SameName(e.Method, method))) return true;
         }
         return false;
+    }
+
+    // A delegate's first Method read allocates (its reflection data), so names are read only when the
+    // delegates alone cannot tell: equal delegates name one method, and on one object two methods that
+    // fit Action have two names (a class has one parameterless method of a name).
+    private static bool SameName(Action scheduled, Action asked)
+    {
+        if (ReferenceEquals(scheduled, asked) || scheduled.Equals(asked)) return true;
+        if (scheduled.Target != null && ReferenceEquals(scheduled.Target, asked.Target)) return false;
+        return scheduled.Method.Name == asked.Method.Name;
     }
 
     /// <summary>Fires what is due now, once per entry per frame.</summary>

@@ -244,8 +244,9 @@ public static class PhysicsWorld
         {
             c.moverIndex = Movers.Count;
             Movers.Add(c);
-            c.contacts ??= new List<ContactEntry>(8);
-            c.found ??= new List<ContactEntry>(8);
+            // Room for a magnet's reach over a whole row of coin groups, so that touching many at once grows nothing.
+            c.contacts ??= new List<ContactEntry>(64);
+            c.found ??= new List<ContactEntry>(64);
             c.contacts.Clear();
         }
         else

@@ -5,7 +5,8 @@ namespace Quorvale.Engine.Storage;
 /// <summary>The typed in-memory map shared by the memory backend and the SQLite backend's read cache.</summary>
 internal sealed class SettingsTable
 {
-    private readonly Dictionary<string, SettingValue> values = new(StringComparer.Ordinal);
+    // Room for every key the game keeps, so that a key first written during play (a day's first completion) grows nothing.
+    private readonly Dictionary<string, SettingValue> values = new(512, StringComparer.Ordinal);
 
     // Keys whose stored row could not be read, so they count as absent; the problem is told once, then dropped.
     private readonly Dictionary<string, string> unreadable = new(StringComparer.Ordinal);

@@ -38,7 +38,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
     private SqliteCommand delete = null!;
     private SqliteParameter deleteKey = null!;
     private SqliteCommand deleteAll = null!;
-    private SqliteNumberWrite? numberWrite;
+    private SqliteRowWrite? rowWrite;
     private bool disposed;
     private bool connected;
 
@@ -201,7 +201,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
                 if (!TryWriteNumber(key, SettingKind.Float, 0, value.FloatValue, true)) Write(key, SettingKind.Float, DBNull.Value, (double)value.FloatValue, DBNull.Value);
                 break;
             default:
-                Write(key, SettingKind.String, DBNull.Value, DBNull.Value, value.Text!);
+                if (rowWrite == null || !rowWrite.TryWriteText(key, value.Text!)) Write(key, SettingKind.String, DBNull.Value, DBNull.Value, value.Text!);
                 break;
         }
     }
@@ -211,7 +211,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
         e is SqliteException or IOException or UnauthorizedAccessException or SettingsStoreUnwritableException;
 
     private bool TryWriteNumber(string key, SettingKind kind, int intValue, double realValue, bool isReal) =>
-        numberWrite != null && numberWrite.TryWrite(key, kind, intValue, realValue, isReal);
+        rowWrite != null && rowWrite.TryWriteNumber(key, kind, intValue, realValue, isReal);
 
     private void Write(string key, SettingKind kind, object intValue, object realValue, object textValue)
     {
@@ -296,7 +296,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
         deleteAll.Prepare();
 
         CheckWritable();
-        numberWrite = new SqliteNumberWrite(connection, Upsert);
+        rowWrite = new SqliteRowWrite(connection, Upsert);
         upsert.CommandTimeout = delete.CommandTimeout = deleteAll.CommandTimeout = PlayWaitSeconds;
         connected = true;
     }
@@ -369,8 +369,8 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
     private void CloseQuietly()
     {
         connected = false;
-        numberWrite?.Dispose();
-        numberWrite = null;
+        rowWrite?.Dispose();
+        rowWrite = null;
         upsert?.Dispose();
         delete?.Dispose();
         deleteAll?.Dispose();

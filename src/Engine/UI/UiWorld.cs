@@ -9,7 +9,8 @@ namespace Quorvale.Engine.UI;
 /// </summary>
 public static class UiWorld
 {
-    private static readonly List<Graphic> Draw = new();
+    // Room for the busiest screen, so that a panel first shown during play grows nothing.
+    private static readonly List<Graphic> Draw = new(1024);
 
     public static IReadOnlyList<Graphic> DrawList => Draw;
 

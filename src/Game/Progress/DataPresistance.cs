@@ -59,10 +59,12 @@ public sealed class DataPresistance : Behaviour
         set => Settings.SetInt("GetCurrentBonusIndex", value);
     }
 
+    public const string DayRewardsKey = "isCurrentDayRewardGiven";
+
     public bool[] isCurrentDayRewardGiven
     {
-        get => StoredBoolArray.Get("isCurrentDayRewardGiven");
-        set => StoredBoolArray.Set("isCurrentDayRewardGiven", value);
+        get => StoredBoolArray.Get(DayRewardsKey);
+        set => StoredBoolArray.Set(DayRewardsKey, value);
     }
 
     public bool isCurrentBonusGivenIndex

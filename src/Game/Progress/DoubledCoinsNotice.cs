@@ -11,6 +11,11 @@ namespace Quorvale.Game.Progress;
 /// </summary>
 public sealed class DoubledCoinsNotice : Behaviour
 {
+    // Made once: a method group passed to Invoke or CancelInvoke is a new delegate on every call.
+    private readonly Action hide;
+
+    public DoubledCoinsNotice() => hide = Hide;
+
     private const float ShowSeconds = 3f;
     private const float CountSeconds = 1.5f;
 
@@ -33,7 +38,7 @@ public sealed class DoubledCoinsNotice : Behaviour
         StartCoroutine(CountUp(paid));
         paid = 0;
         notice.SetActive(true);
-        Invoke(Hide, ShowSeconds);
+        Invoke(hide, ShowSeconds);
     }
 
     /// <summary>The balance counts up by what was paid, so the player sees the coins arrive.</summary>

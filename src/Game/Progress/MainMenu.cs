@@ -21,6 +21,11 @@ namespace Quorvale.Game.Progress;
 /// </summary>
 public sealed class MainMenu : Behaviour
 {
+    // Made once: a method group passed to Invoke or CancelInvoke is a new delegate on every call.
+    private readonly Action hidePopUp;
+
+    public MainMenu() => hidePopUp = HidePopUp;
+
     public const float PopInSeconds = 1f;
     public const float NoticeSeconds = 0.5f;
 
@@ -326,7 +331,7 @@ public sealed class MainMenu : Behaviour
         {
             UiTrace.Refuse("not enough coins");
             notEnoughCoinImage?.SetActive(true);
-            Invoke(HidePopUp, NoticeSeconds);
+            Invoke(hidePopUp, NoticeSeconds);
             return;
         }
         Choose(b);

@@ -10,9 +10,9 @@ public static class StoredBool
 
     public static bool Get(string key, bool defaultValue = false)
     {
-        var v = Settings.GetInt(Prefix + key, Absent);
+        var v = Settings.GetInt(StoreKeys.Of(Prefix, key), Absent);
         return v == 1 || (v == Absent && defaultValue);
     }
 
-    public static void Set(string key, bool value) => Settings.SetInt(Prefix + key, value ? 1 : 0);
+    public static void Set(string key, bool value) => Settings.SetInt(StoreKeys.Of(Prefix, key), value ? 1 : 0);
 }

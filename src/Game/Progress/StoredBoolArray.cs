@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvale.Engine.Storage;
 
 namespace Quorvale.Game.Progress;
@@ -17,18 +16,34 @@ public static class StoredBoolArray
 
     public static bool[] Get(string key)
     {
-        // A damaged length reads only as far as the game ever writes, so the real flags survive it.
-        var length = Math.Clamp(Settings.GetInt(LengthPrefix + key, 0), 0, MaxLength);
-        var values = new bool[length];
-        for (var i = 0; i < length; i++) values[i] = StoredBool.Get(ElementKey(key, i));
+        var values = new bool[Length(key)];
+        Read(key, values);
         return values;
     }
 
+    /// <summary>Reads the stored flags into <paramref name="into"/>, as far as both reach, and returns the stored length; allocates nothing.</summary>
+    public static int Read(string key, bool[] into)
+    {
+        var length = Length(key);
+        for (var i = 0; i < length && i < into.Length; i++) into[i] = StoredBool.Get(ElementKey(key, i));
+        return length;
+    }
+
+    /// <summary>Makes the keys of the first <paramref name="count"/> elements now, so that writing them in play makes none.</summary>
+    public static void PrepareKeys(string key, int count)
+    {
+        StoreKeys.Of(LengthPrefix, key);
+        for (var i = 0; i < count; i++) StoreKeys.Of(StoredBool.Prefix, ElementKey(key, i));
+    }
+
+    // A damaged length reads only as far as the game ever writes, so the real flags survive it.
+    private static int Length(string key) => Math.Clamp(Settings.GetInt(StoreKeys.Of(LengthPrefix, key), 0), 0, MaxLength);
+
     public static void Set(string key, bool[] values)
     {
-        Settings.SetInt(LengthPrefix + key, values.Length);
+        Settings.SetInt(StoreKeys.Of(LengthPrefix, key), values.Length);
         for (var i = 0; i < values.Length; i++) StoredBool.Set(ElementKey(key, i), values[i]);
     }
 
-    private static string ElementKey(string key, int index) => ElementPrefix + key + index.ToString(CultureInfo.InvariantCulture);
+    private static string ElementKey(string key, int index) => StoreKeys.Of(ElementPrefix, key, index);
 }

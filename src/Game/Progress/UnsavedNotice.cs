@@ -11,6 +11,11 @@ namespace Quorvale.Game.Progress;
 /// </summary>
 public sealed class UnsavedNotice : Behaviour
 {
+    // Made once: a method group passed to Invoke or CancelInvoke is a new delegate on every call.
+    private readonly Action hide;
+
+    public UnsavedNotice() => hide = Hide;
+
     public const string Lead = "Progress cannot be saved: ";
     private const float ShownSeconds = 12f;
 
@@ -38,7 +43,7 @@ public sealed class UnsavedNotice : Behaviour
         {
             // Saving works again: a later stop is news again.
             told = false;
-            CancelInvoke(Hide);
+            CancelInvoke(hide);
             Hide();
             return;
         }
@@ -46,7 +51,7 @@ public sealed class UnsavedNotice : Behaviour
         told = true;
         if (message != null) message.Content = Lead + reason;
         panel.SetActive(true);
-        Invoke(Hide, ShownSeconds);
+        Invoke(hide, ShownSeconds);
     }
 
     private void Hide() => panel?.SetActive(false);

@@ -55,6 +55,8 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
     private readonly List<GameObject> handedLetters = new();
 
     private LetterPool? letterPool;
+    private bool[] pickedFlags = [];
+    private readonly bool[] dayTicks = new bool[DayTicks];
 
     private static DataPresistance Data =>
         Component.IsAlive(DataPresistance.data) ? DataPresistance.data! : (detachedData ??= new DataPresistance());
@@ -118,7 +120,7 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         }
         // A letter met again after the word is done completes it again: the ladder moves on, one step per completion.
         IsAlphabetPicked[i] = true;
-        Data.IsAlphabetPick = IsAlphabetPicked.ToArray();
+        Data.IsAlphabetPick = PickedFlags();
         RemoveHandedCopies(i);
         isDailyChallengeComplete();
         PanelChoice();
@@ -175,8 +177,11 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
     public void UpdateDailyChallengeIndex()
     {
         var data = Data;
-        var stored = data.isCurrentDayRewardGiven;
-        var flags = Sized(stored.Length > 0 ? stored : isCurrentRewardGiven, DayTicks);
+        // Read into the array kept for the ticks: a completion in a run allocates nothing.
+        var flags = dayTicks;
+        var stored = StoredBoolArray.Read(DataPresistance.DayRewardsKey, flags);
+        if (stored == 0) CopySized(isCurrentRewardGiven, flags);
+        else Array.Clear(flags, Math.Min(stored, flags.Length), flags.Length - Math.Min(stored, flags.Length));
         var at = Math.Clamp(currentRewardIndex, 0, DayTicks - 1);
         flags[at] = true;
         data.isCurrentDayRewardGiven = flags;
@@ -207,7 +212,8 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
             var looks = picked ? w!.GreenAlphabet : w!.GreyAlphabet;
             if (i < looks.Count) slot.Color = looks[i];
             var glyph = slot.GetComponentInChildren<Text>(includeInactive: true);
-            if (glyph != null) glyph.Content = w.Alphabets[i].ToString();
+            // Set only when it differs: a letter picked refreshes the slots, and a new text would be made each time.
+            if (glyph != null && !Shows(glyph, w.Alphabets[i])) glyph.Content = w.Alphabets[i].ToString();
         }
     }
 
@@ -292,11 +298,26 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
         Initialize_Challenge_Data();
         // Chosen after the set-up, so a new day shows its letters rather than yesterday's countdown.
         PanelChoice();
-        // The track asks for today's letters from now on: their copies are built while the scene loads.
-        if (InRun && word != null) Letters()?.Reserve(word.Alphabets);
+        // The track asks for today's letters from now on: their copies, and the store keys a pick or a
+        // completion writes, are made while the scene loads.
+        if (InRun && word != null)
+        {
+            Letters()?.Reserve(word.Alphabets);
+            PickedFlags();
+            StoredBoolArray.PrepareKeys(data.IsAlphabetPickKey, IsAlphabetPicked.Count);
+            StoredBoolArray.PrepareKeys(DataPresistance.DayRewardsKey, DayTicks);
+        }
         if (!InMainMenu) return;
         updateDailyChallengeUI();
         ShowCoins();
+    }
+
+    // The flags as an array to store, in one array kept for it.
+    private bool[] PickedFlags()
+    {
+        if (pickedFlags.Length != IsAlphabetPicked.Count) pickedFlags = new bool[IsAlphabetPicked.Count];
+        IsAlphabetPicked.CopyTo(pickedFlags);
+        return pickedFlags;
     }
 
     private bool IsPicked(int i) => i >= 0 && i < IsAlphabetPicked.Count && IsAlphabetPicked[i];
@@ -340,6 +361,16 @@ public sealed class _DailyChallengeManager : Behaviour, ILetterSource
     private static bool Shows(GameObject letter, int index) =>
         int.TryParse(letter.Name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var shown)
         && shown == index;
+
+    private static bool Shows(Text glyph, char letter) => glyph.Content.Length == 1 && glyph.Content[0] == letter;
+
+    // Within one array too: the kept ticks are copied onto themselves once they are the current ones.
+    private static void CopySized(bool[] from, bool[] into)
+    {
+        var n = Math.Min(from.Length, into.Length);
+        if (!ReferenceEquals(from, into)) Array.Copy(from, into, n);
+        Array.Clear(into, n, into.Length - n);
+    }
 
     private static bool[] Sized(bool[] flags, int length)
     {

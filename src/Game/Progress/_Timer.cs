@@ -9,6 +9,11 @@ namespace Quorvale.Game.Progress;
 /// </summary>
 public sealed class _Timer : Behaviour
 {
+    // Made once: a method group passed to Invoke or CancelInvoke is a new delegate on every call.
+    private readonly Action tick;
+
+    public _Timer() => tick = Tick;
+
     public int hours;
     public int mints;
     public int seconds;
@@ -34,12 +39,12 @@ public sealed class _Timer : Behaviour
     protected override void OnEnable()
     {
         // A reopened panel must not stack a second repeating tick on the first.
-        CancelInvoke(Tick);
+        CancelInvoke(tick);
         shownLeft = -1;
         Tick();
         // Read the clock a few times a second so the label turns over close to the real second.
-        InvokeRepeating(Tick, 0.25f, 0.25f);
+        InvokeRepeating(tick, 0.25f, 0.25f);
     }
 
-    protected override void OnDisable() => CancelInvoke(Tick);
+    protected override void OnDisable() => CancelInvoke(tick);
 }

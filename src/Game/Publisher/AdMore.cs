@@ -14,6 +14,11 @@ namespace Quorvale.Game.Publisher;
 /// </summary>
 public sealed class AdMore : Behaviour
 {
+    // Made once: a method group passed to Invoke or CancelInvoke is a new delegate on every call.
+    private readonly Action showWheelClaim;
+
+    public AdMore() => showWheelClaim = ShowWheelClaim;
+
     public const string HomeScene = "Home";
     public const float RegenerationSeconds = 120f;
     public const long MillisecondsPerPoint = 120000;
@@ -321,7 +326,7 @@ public sealed class AdMore : Behaviour
         if (elapsed <= SpinSeconds || MathF.Abs(wheel.EulerAngles.Z - target) > SettleTolerance) return;
         spinning = false;
         a = null;
-        Invoke(ShowWheelClaim, ClaimDelay);
+        Invoke(showWheelClaim, ClaimDelay);
     }
 
     private void ShowWheelClaim() => InveteFun();

@@ -12,6 +12,11 @@ namespace Quorvale.Game.Replay;
 /// </summary>
 public sealed class RecordsPopup : Behaviour
 {
+    // Made once: a method group passed to Invoke or CancelInvoke is a new delegate on every call.
+    private readonly Action hideNotice;
+
+    public RecordsPopup() => hideNotice = HideNotice;
+
     private const float NoticeSeconds = 4f;
 
     public RecordRow[] rows = [];
@@ -104,8 +109,8 @@ public sealed class RecordsPopup : Behaviour
         if (noticeText == null) return;
         noticeText.Content = text;
         noticeText.GameObject.SetActive(true);
-        CancelInvoke(HideNotice);
-        Invoke(HideNotice, NoticeSeconds);
+        CancelInvoke(hideNotice);
+        Invoke(hideNotice, NoticeSeconds);
     }
 
     private void HideNotice() => noticeText?.GameObject.SetActive(false);

@@ -17,6 +17,15 @@ namespace Quorvale.Game.Run;
 /// </summary>
 public sealed class GamePlayUI : Behaviour
 {
+    // Made once: a method group passed to Invoke or CancelInvoke is a new delegate on every call.
+    private readonly Action hideDailyChallengePanel, freezeGame;
+
+    public GamePlayUI()
+    {
+        hideDailyChallengePanel = HideDailyChallengePanel;
+        freezeGame = pauseGame;
+    }
+
     private const float PauseTweenSeconds = 0.25f;
     private const float PauseFreezeDelay = 0.3f;
     private const float ShowPopupTweenSeconds = 1f;
@@ -148,14 +157,14 @@ public sealed class GamePlayUI : Behaviour
     {
         if (dailyChalangePannel == null) return;
         dailyChalangePannel.SetActive(true);
-        Invoke(HideDailyChallengePanel, ChallengePanelSeconds);
+        Invoke(hideDailyChallengePanel, ChallengePanelSeconds);
     }
 
     public void OnPauseButtonClicked()
     {
         if (!OpenPausePopup(PauseTweenSeconds)) return;
         StopFootsteps();
-        Invoke(pauseGame, PauseFreezeDelay);
+        Invoke(freezeGame, PauseFreezeDelay);
     }
 
     /// <summary>Opens the pause popup without freezing time.</summary>
@@ -164,7 +173,7 @@ public sealed class GamePlayUI : Behaviour
     public void resumeButtonClicked()
     {
         // A resume inside the freeze delay must not be followed by the freeze.
-        CancelInvoke(pauseGame);
+        CancelInvoke(freezeGame);
         var sound = SoundManager.instance;
         sound?.Play_OtherLoop(sound.footSound);
         isPopupOpen = false;

@@ -17,6 +17,15 @@ namespace Quorvale.Game.Run;
 /// </summary>
 public sealed class SaveMePopUp : Behaviour
 {
+    // Made once: a method group passed to Invoke or CancelInvoke is a new delegate on every call.
+    private readonly Action countDown, hideNotEnoughCoin;
+
+    public SaveMePopUp()
+    {
+        countDown = CountDown;
+        hideNotEnoughCoin = HideNotEnoughCoin;
+    }
+
     private const float FirstTick = 0.2f;
     private const float TickPeriod = 1f;
     private const float NoticeSeconds = 0.2f;
@@ -62,7 +71,7 @@ public sealed class SaveMePopUp : Behaviour
         Time.TimeScale = 1f;
         countDownTimer = 6;
         saveMePopUp?.SetActive(true);
-        InvokeRepeating(CountDown, FirstTick, TickPeriod);
+        InvokeRepeating(countDown, FirstTick, TickPeriod);
         StopFootsteps();
         saveMeCheck = false;
         var pay = saveMeBtn?.GetComponent<Button>();
@@ -91,7 +100,7 @@ public sealed class SaveMePopUp : Behaviour
         SetText(timerText, countDownTimer);
         StopFootsteps();
         if (countDownTimer > 0) return;
-        CancelInvoke(CountDown);
+        CancelInvoke(countDown);
         Expire();
         notEnoughCoin?.SetActive(false);
     }
@@ -105,12 +114,12 @@ public sealed class SaveMePopUp : Behaviour
         {
             UiTrace.Refuse("not enough coins");
             notEnoughCoin?.SetActive(true);
-            Invoke(HideNotEnoughCoin, NoticeSeconds);
+            Invoke(hideNotEnoughCoin, NoticeSeconds);
             return;
         }
         if (saveMeCheck) return;
         stats.CoinsCount -= price;
-        CancelInvoke(CountDown);
+        CancelInvoke(countDown);
         saveMeCheck = true;
         ClearSteeringOff();
         Trace.Emit("continue", TraceField.Of("by", "coins"), TraceField.Of("price", price));
@@ -142,7 +151,7 @@ public sealed class SaveMePopUp : Behaviour
     /// <summary>The continue of the listener path: does not look at <see cref="saveMeCheck"/> first.</summary>
     public void ContinioueInGameCallBack()
     {
-        CancelInvoke(CountDown);
+        CancelInvoke(countDown);
         saveMeCheck = true;
         ContinueRun();
     }
@@ -151,7 +160,7 @@ public sealed class SaveMePopUp : Behaviour
     {
         // A late or repeated callback after the scene has gone must not touch its objects.
         if (IsDestroyed) return;
-        CancelInvoke(CountDown);
+        CancelInvoke(countDown);
         saveMeCheck = true;
         ClearSteeringOff();
         Trace.Emit("continue", TraceField.Of("by", "video"), TraceField.Of("price", Price()));

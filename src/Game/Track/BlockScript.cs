@@ -128,11 +128,13 @@ public sealed class BlockScript : Behaviour
     private void ReserveCells()
     {
         var trains = CountCells(ItemType.Train);
+        Reserve(redTrain, trains);
+        Reserve(greenTrain, trains);
+        Reserve(slantTrain, CountCells(ItemType.SlantTrain));
+        Reserve(barigade, CountCells(ItemType.Barigade));
+        // Built under the block, as laid cells are, and moved aside only now: the block's list of children keeps room for them all.
         var holder = new GameObject("Cell Spares", Transform).Transform;
-        Reserve(holder, redTrain, trains);
-        Reserve(holder, greenTrain, trains);
-        Reserve(holder, slantTrain, CountCells(ItemType.SlantTrain));
-        Reserve(holder, barigade, CountCells(ItemType.Barigade));
+        for (var i = 0; i < spares.Count; i++) spares[i].Copy.Transform.SetParent(holder, false);
     }
 
     private int CountCells(ItemType kind) => Count(leftLaneItem, kind) + Count(centerLaneItem, kind) + Count(rightLaneItem, kind);
@@ -147,16 +149,9 @@ public sealed class BlockScript : Behaviour
         return n;
     }
 
-    private void Reserve(Transform holder, Func<GameObject>? recipe, int count)
+    private void Reserve(Func<GameObject>? recipe, int count)
     {
-        if (recipe == null) return;
-        for (var i = 0; i < count; i++)
-        {
-            var copy = ObjectPooling.BuildAsleep(recipe, Transform);
-            // Built under the block, as a laid cell is, so that the block's list of children already has room when it comes back.
-            copy.Transform.SetParent(holder, false);
-            spares.Add((recipe, copy));
-        }
+        for (var i = 0; recipe != null && i < count; i++) spares.Add((recipe, ObjectPooling.BuildAsleep(recipe, Transform)));
     }
 
     /// <summary>A spare built from <paramref name="recipe"/>, moved under the block (keeping its template's local pose) and switched on.</summary>

@@ -13,6 +13,15 @@ namespace Quorvale.Game.Track;
 /// </summary>
 public sealed class PowerUpgradeManager : Behaviour
 {
+    // Made once: a method group passed to Invoke or CancelInvoke is a new delegate on every call.
+    private readonly Action notEnoughCoinHide, hideParticle;
+
+    public PowerUpgradeManager()
+    {
+        notEnoughCoinHide = NotEnoughCoinHide;
+        hideParticle = HideParticle;
+    }
+
     private const float EffectSeconds = 0.5f;
 
     private static PowerUpgradeManager? instance;
@@ -59,7 +68,7 @@ public sealed class PowerUpgradeManager : Behaviour
         {
             UiTrace.Refuse(fill >= 1f ? "fully upgraded" : "not enough coins");
             notEnounghCoins?.SetActive(true);
-            Invoke(NotEnoughCoinHide, EffectSeconds);
+            Invoke(notEnoughCoinHide, EffectSeconds);
             return;
         }
         var price = record.priceToUpgradePower;
@@ -75,7 +84,7 @@ public sealed class PowerUpgradeManager : Behaviour
     {
         SoundManager.instance?.PowerUpPickFun();
         doneParticle?.SetActive(true);
-        Invoke(HideParticle, EffectSeconds);
+        Invoke(hideParticle, EffectSeconds);
     }
 
     public void NotEnoughCoinHide() => notEnounghCoins?.SetActive(false);
