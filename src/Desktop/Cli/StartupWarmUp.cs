@@ -15,8 +15,15 @@ namespace Quorvale.Desktop.Cli;
 /// </summary>
 public static class StartupWarmUp
 {
-    public static void Begin()
+    private static bool soundsStarted;
+
+    /// <param name="soundsFirst">
+    /// A first scene that plays at once (a launch straight into the menu or a run) has the sounds made
+    /// from here on, beside the window, instead of after its first frame, which would wait for them.
+    /// </param>
+    public static void Begin(bool soundsFirst)
     {
+        if (soundsFirst) StartSounds();
         _ = Task.Run(static () =>
         {
             using (var connection = new SqliteConnection("Data Source=:memory:"))
@@ -30,6 +37,13 @@ public static class StartupWarmUp
         });
     }
 
-    /// <summary>Starts the sounds' synthesis: one thread, so that the frames beside it keep their cores.</summary>
-    public static void AfterFirstFrame() => new Thread(SoundLibrary.PrepareAll) { IsBackground = true, Name = "Sound synthesis" }.Start();
+    public static void AfterFirstFrame() => StartSounds();
+
+    /// <summary>Starts the sounds' synthesis, once: one thread, so that the frames beside it keep their cores.</summary>
+    private static void StartSounds()
+    {
+        if (soundsStarted) return;
+        soundsStarted = true;
+        new Thread(SoundLibrary.PrepareAll) { IsBackground = true, Name = "Sound synthesis" }.Start();
+    }
 }

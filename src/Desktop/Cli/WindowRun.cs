@@ -21,7 +21,7 @@ public static class WindowRun
         if (script == null) return CommandLine.BadArguments;
         var recording = options.ReplayFile != null ? ReplayFile.Load(options.ReplayFile) : null;
         if (options.ReplayFile != null && recording == null) return CommandLine.BadArguments;
-        StartupWarmUp.Begin();
+        StartupWarmUp.Begin(soundsFirst: recording != null || options.Scene != "Start");
         var trace = new TraceOutput();
         if (options.Trace) Trace.Start(trace);
         var window = new WindowOptions(size.Width, size.Height, options.Fullscreen ?? false, options.Frames, options.ScreenshotFile, script,

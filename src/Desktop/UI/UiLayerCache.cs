@@ -18,6 +18,7 @@ public sealed class UiLayerCache(UiRenderer ui)
 
     private readonly UiSignature signature = new();
     private readonly List<UiLayer> layers = new();
+    private readonly List<RectF> pieces = new(64);
     private long frame;
 
     /// <summary>Draws the widgets over a window of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
@@ -34,12 +35,14 @@ public sealed class UiLayerCache(UiRenderer ui)
             var steadyFor = int.MaxValue;
             var painted = 0f;
             var box = default(RectF);
+            pieces.Clear();
             while (end < n && signature.SteadyFor(end) >= SteadyFrames)
             {
                 steadyFor = Math.Min(steadyFor, signature.SteadyFor(end));
                 var paints = signature.PaintBox(end);
                 painted += paints.Width * paints.Height;
                 box = Union(box, paints);
+                AddPiece(Clip(paints, width, height));
                 end++;
             }
             box = Clip(box, width, height);
@@ -59,11 +62,32 @@ public sealed class UiLayerCache(UiRenderer ui)
                 continue;
             }
             if (!layer.Holds(i, end, steadyFor, frame)) layer.Render(ui, i, end, frame);
-            layer.Draw(box);
+            for (var k = 0; k < pieces.Count; k++) layer.Draw(pieces[k]);
             i = end;
         }
         for (var k = used; k < layers.Count; k++) layers[k].Forget();
     }
+
+    /// <summary>
+    /// Adds a box the run paints, joined with those it overlaps, so that the pieces never overlap: the layer is
+    /// laid only where its widgets paint (not over the gaps between them), and no pixel twice.
+    /// </summary>
+    private void AddPiece(RectF piece)
+    {
+        if (piece.Width <= 0f || piece.Height <= 0f) return;
+        for (var k = pieces.Count - 1; k >= 0; k--)
+        {
+            if (!Overlap(pieces[k], piece)) continue;
+            piece = Union(piece, pieces[k]);
+            pieces.RemoveAt(k);
+            // The grown piece may now reach pieces looked at already.
+            k = pieces.Count;
+        }
+        pieces.Add(piece);
+    }
+
+    private static bool Overlap(in RectF a, in RectF b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private static RectF Union(in RectF a, in RectF b)
     {
