@@ -39,7 +39,8 @@ public sealed class TextCache
     public void Encode(ReadOnlySpan<char> text, int version)
     {
         var count = Encoding.UTF8.GetByteCount(text);
-        if (utf8.Length < count + 1) utf8 = new byte[count + 1];
+        // With room to spare, so that a counter gaining a digit in play (a score, a coin count) fits.
+        if (utf8.Length < count + 1) utf8 = new byte[count + 16];
         Encoding.UTF8.GetBytes(text, utf8);
         utf8[count] = 0;
         var lines = 1;

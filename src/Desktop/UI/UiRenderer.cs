@@ -4,6 +4,7 @@ using Quorvale.Engine.UI;
 using Raylib_cs;
 using EngineColor = Quorvale.Engine.Color;
 using EngineImage = Quorvale.Engine.UI.Image;
+using World = Quorvale.Engine.World;
 
 namespace Quorvale.Desktop.UI;
 
@@ -30,6 +31,8 @@ public sealed class UiRenderer
     ];
 
     private readonly FontAtlas font;
+    private readonly List<Text> texts = new();
+    private int preparedObjects = -1;
 
     public UiRenderer(FontAtlas font) => this.font = font;
 
@@ -41,6 +44,7 @@ public sealed class UiRenderer
     /// <summary>Draws widgets <paramref name="start"/> up to <paramref name="end"/> of the draw list.</summary>
     public void Draw(float scale, int start, int end)
     {
+        if (World.ObjectCount != preparedObjects) PrepareTexts();
         var list = UiWorld.DrawList;
         for (var i = start; i < end; i++)
         {
@@ -139,9 +143,9 @@ public sealed class UiRenderer
         Raylib.DrawRing(Centre(rect), MathF.Max(0f, r - thick), r, 0f, 360f, 48, colour);
     }
 
-    private void DrawText(Text text, Rectangle rect, Color colour, float scale)
+    /// <summary>The text's cache, encoded from what it says now, with the glyphs it needs in the atlas.</summary>
+    private TextCache CacheOf(Text text)
     {
-        if (colour.A == 0) return;
         if (text.BackendCache is not TextCache cache)
         {
             cache = new TextCache();
@@ -152,6 +156,24 @@ public sealed class UiRenderer
             font.Require(text.Characters);
             cache.Encode(text.Characters, text.Version);
         }
+        return cache;
+    }
+
+    // Every text's cache, switched-off ones too, made when objects came or went (a scene was built): a label
+    // first shown in play (a power's name, the daily word's letters, a turn arrow) then allocates nothing.
+    private void PrepareTexts()
+    {
+        preparedObjects = World.ObjectCount;
+        texts.Clear();
+        World.FindObjectsOfType(texts, includeInactive: true);
+        for (var i = 0; i < texts.Count; i++) CacheOf(texts[i]);
+        texts.Clear();
+    }
+
+    private void DrawText(Text text, Rectangle rect, Color colour, float scale)
+    {
+        if (colour.A == 0) return;
+        var cache = CacheOf(text);
         if (cache.LineCount == 0) return;
         cache.DrawnPixels = 0f;
         var shrink = text.Transform.LossyScale.Y * scale;
