@@ -143,7 +143,9 @@ public static class DesktopWindow
             }
             else
             {
-                Step(clock.Steps(Raylib.GetFrameTime(), replay == null ? 1 : replay.Paused ? 0 : replay.Speed), renderer);
+                var steps = clock.Steps(Raylib.GetFrameTime(), replay == null ? 1 : replay.Paused ? 0 : replay.Speed);
+                // No real time has passed before the first picture, and with no game frame yet it would show an empty world.
+                Step(frames == 0 ? Math.Max(steps, 1) : steps, renderer);
             }
             Raylib.EndDrawing();
             while (PendingShots.Count > 0)
