@@ -36,12 +36,8 @@ public static partial class FirstFrameBenchmark
                     return 2;
             }
         }
-        dll ??= HeadlessProcessBenchmark.BuiltGame();
-        if (dll == null || !File.Exists(dll))
-        {
-            Console.Error.WriteLine("The game is not built: run `dotnet build src/Desktop -c Release`, or pass --dll.");
-            return 2;
-        }
+        dll = HeadlessProcessBenchmark.GameToTime(dll);
+        if (dll == null) return 2;
         var raw = new double[rounds];
         var game = new double[rounds];
         for (var i = 0; i < rounds; i++)

@@ -33,12 +33,8 @@ public static class HeadlessProcessBenchmark
                     return 2;
             }
         }
-        dll ??= BuiltGame();
-        if (dll == null || !File.Exists(dll))
-        {
-            Console.Error.WriteLine("The game is not built: run `dotnet build src/Desktop -c Release`, or pass --dll.");
-            return 2;
-        }
+        dll = GameToTime(dll);
+        if (dll == null) return 2;
         var times = new double[runs];
         var startUps = new double[runs];
         for (var i = 0; i < runs; i++)
@@ -95,8 +91,17 @@ public static class HeadlessProcessBenchmark
         }
     }
 
+    /// <summary>The game build to time: <paramref name="dll"/>, or the Release build beside this bench; null, said on standard error, when there is none.</summary>
+    internal static string? GameToTime(string? dll)
+    {
+        dll ??= BuiltGame();
+        if (dll != null && File.Exists(dll)) return dll;
+        Console.Error.WriteLine("The game is not built: run `dotnet build src/Desktop -c Release`, or pass --dll.");
+        return null;
+    }
+
     /// <summary>The Release build of the game beside this repository's bench folder.</summary>
-    internal static string? BuiltGame()
+    private static string? BuiltGame()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

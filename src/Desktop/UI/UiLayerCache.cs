@@ -15,7 +15,6 @@ public sealed class UiLayerCache(UiRenderer ui)
     // Frames a widget must keep still before it goes into a layer: a changing one would only cost an extra pass.
     private const int SteadyFrames = 2;
 
-
     private readonly UiSignature signature = new();
     private readonly List<UiLayer> layers = new();
     private readonly List<RectF> pieces = new(64);
