@@ -32,7 +32,7 @@ public sealed class UiRenderer
 
     private readonly FontAtlas font;
     private readonly List<Text> texts = new();
-    private int preparedObjects = -1;
+    private long preparedObjects = -1;
 
     public UiRenderer(FontAtlas font) => this.font = font;
 
@@ -44,7 +44,7 @@ public sealed class UiRenderer
     /// <summary>Draws widgets <paramref name="start"/> up to <paramref name="end"/> of the draw list.</summary>
     public void Draw(float scale, int start, int end)
     {
-        if (World.ObjectCount != preparedObjects) PrepareTexts();
+        if (World.ObjectsMade != preparedObjects) PrepareTexts();
         var list = UiWorld.DrawList;
         for (var i = start; i < end; i++)
         {
@@ -159,11 +159,11 @@ public sealed class UiRenderer
         return cache;
     }
 
-    // Every text's cache, switched-off ones too, made when objects came or went (a scene was built): a label
+    // Every text's cache, switched-off ones too, made when objects were made (a scene was built): a label
     // first shown in play (a power's name, the daily word's letters, a turn arrow) then allocates nothing.
     private void PrepareTexts()
     {
-        preparedObjects = World.ObjectCount;
+        preparedObjects = World.ObjectsMade;
         texts.Clear();
         World.FindObjectsOfType(texts, includeInactive: true);
         for (var i = 0; i < texts.Count; i++) CacheOf(texts[i]);
