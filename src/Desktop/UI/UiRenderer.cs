@@ -34,7 +34,11 @@ public sealed class UiRenderer
     private readonly List<Text> texts = new();
     private long preparedObjects = -1;
 
-    public UiRenderer(FontAtlas font) => this.font = font;
+    public UiRenderer(FontAtlas font)
+    {
+        this.font = font;
+        DrawCallWarmUp.Run(font.Font);
+    }
 
     /// <summary>Bumped when the font atlas is made again (new glyphs), which changes how texts look.</summary>
     public int FontGeneration => font.Generation;
