@@ -258,6 +258,7 @@ public static class PhysicsWorld
         Events.Clear();
         Receivers.Clear();
         delivering = false;
+        flushes = 0;
         Epoch++;
         // Every collider of the new epoch finds its body when it registers.
         BodyLayout = 0;
