@@ -17,4 +17,15 @@ public sealed class FrameClockTests
         var clock = new FrameClock();
         Assert.Equal(steps, Array.ConvertAll(real, r => clock.Steps(r, speed)));
     }
+
+    [Theory]
+    [InlineData(1, new[] { 1 / 144.0, 1 / 144.0, 1 / 144.0, 1 / 144.0, 1 / 144.0 }, new[] { 1, 0, 0, 0, 1 })] // taken early, then waited out
+    [InlineData(1, new[] { 1 / 60.0, 1 / 60.0 }, new[] { 1, 1 })] // a frame was due anyway: none extra
+    [InlineData(1, new[] { 0.0, 1 / 60.0, 1 / 60.0 }, new[] { 1, 0, 1 })] // the first picture, before any real time has passed
+    [InlineData(0, new[] { 1 / 144.0 }, new[] { 0 })] // paused stays paused
+    public void APictureThatNeedsAFrameTakesItEarlyAndTheClockKeepsRealTime(int speed, double[] real, int[] steps)
+    {
+        var clock = new FrameClock();
+        Assert.Equal(steps, real.Select((r, i) => clock.Steps(r, speed, needsFrame: i == 0)).ToArray());
+    }
 }

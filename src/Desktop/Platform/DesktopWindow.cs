@@ -26,6 +26,9 @@ public static class DesktopWindow
     private const float DuckedMusic = 0.2f;
     private static readonly Queue<(string Path, int SuperSize)> PendingShots = new();
 
+    // A scene loaded at the end of the last game frame has not been stepped: drawn as it is, it shows an empty world.
+    private static bool sceneUnstepped;
+
     /// <summary>Whether the window has the keyboard focus; the game may pause when it loses it.</summary>
     public static bool HasFocus { get; private set; } = true;
 
@@ -81,7 +84,7 @@ public static class DesktopWindow
             AppServices.ScreenshotHandler = QueueScreenshot;
             UpdateScreenSize();
             if (options.Fullscreen) Screen.SetFullScreen(true);
-            SceneManager.Loaded += SettleStats;
+            SceneManager.Loaded += OnSceneLoaded;
             startGame();
             display = new DisplayApplier(renderer, options.Frames > 0);
             display.Apply();
@@ -97,7 +100,7 @@ public static class DesktopWindow
                 Settings.Cleared -= display.Apply;
             }
             renderer?.Unload();
-            SceneManager.Loaded -= SettleStats;
+            SceneManager.Loaded -= OnSceneLoaded;
             ReportFrames();
             WindowPreferences.Stop();
             AudioMixer.MusicDuck = 1f;
@@ -143,9 +146,9 @@ public static class DesktopWindow
             }
             else
             {
-                var steps = clock.Steps(Raylib.GetFrameTime(), replay == null ? 1 : replay.Paused ? 0 : replay.Speed);
-                // No real time has passed before the first picture, and with no game frame yet it would show an empty world.
-                Step(frames == 0 ? Math.Max(steps, 1) : steps, renderer);
+                // The first picture of a scene (the very first one too, before any real time has passed) shows its first frame.
+                var steps = clock.Steps(Raylib.GetFrameTime(), replay == null ? 1 : replay.Paused ? 0 : replay.Speed, sceneUnstepped);
+                Step(steps, renderer);
             }
             Raylib.EndDrawing();
             while (PendingShots.Count > 0)
@@ -181,6 +184,7 @@ public static class DesktopWindow
         for (var i = 0; i < frames; i++)
         {
             World.RenderHook = i == frames - 1 ? renderer.DrawToWindow : null;
+            sceneUnstepped = false;
             World.Frame(HeadlessHost.FrameTime);
         }
         World.RenderHook = renderer.DrawToWindow;
@@ -193,7 +197,11 @@ public static class DesktopWindow
         else FocusLost?.Invoke();
     }
 
-    private static void SettleStats(string scene) => Stats.Settle();
+    private static void OnSceneLoaded(string scene)
+    {
+        Stats.Settle();
+        sceneUnstepped = true;
+    }
 
     // One line at the end of a session, so a slow machine or a frame that allocates shows in the log.
     private static void ReportFrames()

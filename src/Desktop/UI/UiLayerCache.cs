@@ -27,6 +27,7 @@ public sealed class UiLayerCache(UiRenderer ui)
     public void Draw(int width, int height)
     {
         frame++;
+        ui.PreparePictures(1f);
         signature.Take(width, height, ui.FontGeneration);
         var used = 0;
         var n = signature.Count;
