@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Quorvale.Engine.Bridge;
 using Quorvale.Engine.Web;
 using Quorvale.Game.Content.Sounds;
 using Quorvale.Game.Publisher;
@@ -10,8 +11,9 @@ namespace Quorvale.Desktop.Cli;
 /// first scene needs and can be made without the window: SQLite's first open (the settings file opens just
 /// after the window) and the JSON reader of the calendar the start scene reads. After the first frame a
 /// background thread synthesizes the sounds (a third of a second of work); a sound played before its clip
-/// is made waits for it. Only shared caches are filled: the game makes and reads everything itself as
-/// before, so nothing it does, shows or plays changes, however the race goes.
+/// is made waits for it. The host callback tables of the types made before the first picture are found
+/// just after it, on the window's thread. Only shared caches are filled: the game makes and reads everything
+/// itself as before, so nothing it does, shows or plays changes, however the race goes.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -23,6 +25,7 @@ public static class StartupWarmUp
     /// </param>
     public static void Begin(bool soundsFirst)
     {
+        HostBridge.DeferTables = true;
         if (soundsFirst) StartSounds();
         _ = Task.Run(static () =>
         {
@@ -37,7 +40,11 @@ public static class StartupWarmUp
         });
     }
 
-    public static void AfterFirstFrame() => StartSounds();
+    public static void AfterFirstFrame()
+    {
+        StartSounds();
+        HostBridge.PrepareDeferredTables();
+    }
 
     /// <summary>Starts the sounds' synthesis, once: one thread, so that the frames beside it keep their cores.</summary>
     private static void StartSounds()

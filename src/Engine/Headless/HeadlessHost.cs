@@ -132,5 +132,5 @@ public sealed class HeadlessHost : IDisposable
         game.ResetState();
     }
 
-    private void OnHostCalled(string method, string[] args) => HostCalls.Add((method, args));
+    private void OnHostCalled(string method, ReadOnlySpan<string> args) => HostCalls.Add((method, args.ToArray()));
 }
