@@ -28,7 +28,7 @@ public sealed class HeadlessHost : IDisposable
         GameRandom.Seed(options.Seed);
         AudioMixer.Recording = true;
         Log.Written += LogLines.Add;
-        HostBridge.Called += OnHostCalled;
+        if (options.RecordHostCalls) HostBridge.Called += OnHostCalled;
         SceneManager.SetBuildList(game.Scenes);
     }
 
