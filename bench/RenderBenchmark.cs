@@ -6,6 +6,7 @@ using Quorvale.Engine;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Headless;
 using Quorvale.Game.Content;
+using Quorvale.Game.Publisher;
 using Quorvale.Game.Track;
 using Raylib_cs;
 using Mesh = Quorvale.Engine.Rendering.Mesh;
@@ -18,7 +19,8 @@ namespace Quorvale.Bench;
 /// frame drew (b) the same calls raw, (c) the same objects in the fewest calls (each object in view
 /// flattened into world-space buffers as large as 16-bit indices allow, uploaded outside the timing) and (d) the empty frame
 /// (clear and one label). Interleaving the four frame by frame keeps a shared machine's drift out of
-/// the ratios. Prints median and p95 of each and the ratios a/b, a/c and menu/empty.
+/// the ratios. Prints median and p95 of each and the ratios a/b, a/c and menu/empty, for the menu under a first
+/// launch's consent question and for the bare menu once it is answered.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -26,6 +28,9 @@ public static class RenderBenchmark
     private const int Width = 1280, Height = 720;
     private const float WarmUpSeconds = 20f;
     private const float MenuWarmUpSeconds = 3f;
+    // One beat of the PLAY button's pulse (0.9 s).
+    private const int PulseFrames = 54;
+    private const int AnswerFrames = 120;
 
     /// <summary>Arguments after the name: [--frames N] [--seed N] [--shots DIR].</summary>
     public static int Run(string[] args)
@@ -78,10 +83,29 @@ public static class RenderBenchmark
         host.RunSeconds(MenuWarmUpSeconds);
         var menu = bench.Sample(host, frames);
         bench.CompareWidgetPaths(shots);
+        AnswerFirstLaunchQuestions(host);
+        host.RunSeconds(MenuWarmUpSeconds);
+        var bare = bench.Sample(host, frames);
+        bench.CompareScaledLabels(host, shots);
         run.Report("run");
         menu.Report("menu");
+        bare.Report("bare menu");
         Console.WriteLine($"ratio menu / empty: median {Ratio(menu.Game, menu.Empty, 0.5):F2}, p95 {Ratio(menu.Game, menu.Empty, 0.95):F2}");
+        Console.WriteLine($"ratio bare menu / empty: median {Ratio(bare.Game, bare.Empty, 0.5):F2}, p95 {Ratio(bare.Game, bare.Empty, 0.95):F2}");
         return 0;
+    }
+
+    /// <summary>A first launch's menu waits under the consent and data-protection questions; every later one is the bare menu, as once they are answered.</summary>
+    private static void AnswerFirstLaunchQuestions(HeadlessHost host)
+    {
+        for (var f = 0; f < AnswerFrames; f++)
+        {
+            host.FindObject<Consent>()?.ConsentAccepted();
+            var dataProtection = host.FindObject<GDRPPopupCallbacks>();
+            dataProtection?.AcceptedButtonClicked();
+            dataProtection?.OnOkButtonClicked();
+            host.Frame();
+        }
     }
 
     internal static double Ratio(double[] a, double[] b, double q) => Percentile(a, q) / Percentile(b, q);
@@ -145,7 +169,41 @@ public static class RenderBenchmark
             foreach (var image in new[] { kept, whole, layers, direct }) Raylib.UnloadImage(image);
         }
 
-        private static unsafe string Difference(Image first, Image second)
+        /// <summary>
+        /// Over one beat of the PLAY button's pulse, the widgets drawn one by one with the scaled labels laid from their
+        /// kept pictures and drawn copy by copy: prints the frame that differs most.
+        /// </summary>
+        public void CompareScaledLabels(HeadlessHost host, string? shots)
+        {
+            var worst = (Differ: -1, Most: 0, Text: "");
+            for (var f = 0; f < PulseFrames; f++)
+            {
+                host.Frame();
+                var pictured = Grab(() => game.Draw(Width, Height, 1f));
+                ui.KeepScaledLabels = false;
+                var copies = Grab(() => game.Draw(Width, Height, 1f));
+                ui.KeepScaledLabels = true;
+                var (differ, most) = Count(pictured, copies);
+                if (differ > worst.Differ) worst = (differ, most, Difference(pictured, copies));
+                if (shots != null && differ == worst.Differ)
+                {
+                    Directory.CreateDirectory(shots);
+                    Raylib.ExportImage(pictured, Path.Combine(shots, "menu-labels-pictured.png"));
+                    Raylib.ExportImage(copies, Path.Combine(shots, "menu-labels-copy-by-copy.png"));
+                }
+                Raylib.UnloadImage(pictured);
+                Raylib.UnloadImage(copies);
+            }
+            Console.WriteLine($"menu scaled labels from kept pictures against drawn copy by copy, worst of {PulseFrames} frames: {worst.Text}");
+        }
+
+        private static string Difference(Image first, Image second)
+        {
+            var (differ, most) = Count(first, second);
+            return $"{differ} of {Width * Height} pixels differ, by at most {most} of 255";
+        }
+
+        private static unsafe (int Differ, int Most) Count(Image first, Image second)
         {
             var differ = 0;
             var most = 0;
@@ -158,7 +216,7 @@ public static class RenderBenchmark
                 if (d > 0) differ++;
                 most = Math.Max(most, d);
             }
-            return $"{differ} of {Width * Height} pixels differ, by at most {most} of 255";
+            return (differ, most);
         }
 
         private static Image Grab(Action draw)

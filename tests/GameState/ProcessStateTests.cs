@@ -31,6 +31,7 @@ public class ProcessStateTests
         "Quorvale.Game.Content.Meshes.SignMeshes.Arrows",
         "Quorvale.Game.Content.Characters.CharacterClips.ByShape",
         "Quorvale.Game.Progress.StoreKeys.Made",
+        "Quorvale.Game.Track.CoinScript.Turns",
     ];
 
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

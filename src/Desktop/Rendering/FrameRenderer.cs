@@ -52,6 +52,7 @@ public sealed class FrameRenderer
         var scaled = SceneScale < 1f;
         // Texture modes do not nest: the lowered world is drawn before the target is begun.
         if (scaled) DrawSceneTarget(width, height);
+        ui.PreparePictures(uiScale);
         Raylib.BeginTextureMode(target);
         if (scaled)
         {
@@ -72,11 +73,12 @@ public sealed class FrameRenderer
         ui.Draw(uiScale);
     }
 
-    /// <summary>Frees the lowered-resolution target, if one was made, and the kept widget layers.</summary>
+    /// <summary>Frees the lowered-resolution target, if one was made, the kept widget layers and the labels' pictures.</summary>
     public void Unload()
     {
         UnloadSceneTarget();
         uiLayers.Unload();
+        ui.Unload();
         Backdrop.Unload();
     }
 

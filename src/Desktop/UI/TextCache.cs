@@ -31,6 +31,9 @@ public sealed class TextCache
     /// <summary>The box the lines covered in the last draw, in window pixels (the widest line's width).</summary>
     public RectF Ink { get; set; }
 
+    /// <summary>The label's kept picture while its transform scales it (a pulse, a pop-in).</summary>
+    public LabelPicture? Picture { get; set; }
+
     public int LineStart(int line) => lineStarts[line];
 
     public float LineWidth(int line) => lineWidths[line];

@@ -10,7 +10,6 @@ namespace Quorvale.Desktop.UI;
 /// </summary>
 public sealed class UiLayer
 {
-    private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Add = 0x8006;
     private RenderTexture2D texture;
     private int start = -1, end = -1;
     private long renderedAt;
@@ -32,11 +31,9 @@ public sealed class UiLayer
     {
         Raylib.BeginTextureMode(texture);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // Colour blends as on the window; coverage adds up, so the texture holds colour × coverage and its coverage.
-        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        CoverageBlend.Begin();
         ui.Draw(1f, from, to);
-        Raylib.EndBlendMode();
+        CoverageBlend.End();
         Raylib.EndTextureMode();
         start = from;
         end = to;

@@ -30,32 +30,119 @@ public sealed class UiRenderer
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
+    // How far glyphs may reach beyond their line's box, as a share of the size.
+    private const float GlyphReach = 0.3f;
+
     private readonly FontAtlas font;
     private readonly List<Text> texts = new();
-    private int preparedObjects = -1;
+    private readonly List<LabelPicture> pictures = new();
+    private long preparedObjects = -1;
 
-    public UiRenderer(FontAtlas font) => this.font = font;
+    public UiRenderer(FontAtlas font)
+    {
+        this.font = font;
+        DrawCallWarmUp.Run(font.Font);
+    }
 
     /// <summary>Bumped when the font atlas is made again (new glyphs), which changes how texts look.</summary>
     public int FontGeneration => font.Generation;
+
+    /// <summary>Off, scaled labels are drawn copy by copy each frame (to compare the two).</summary>
+    public bool KeepScaledLabels { get; set; } = true;
 
     public void Draw(float scale) => Draw(scale, 0, UiWorld.DrawList.Count);
 
     /// <summary>Draws widgets <paramref name="start"/> up to <paramref name="end"/> of the draw list.</summary>
     public void Draw(float scale, int start, int end)
     {
-        if (World.ObjectCount != preparedObjects) PrepareTexts();
+        if (World.ObjectsMade != preparedObjects) PrepareTexts();
         var list = UiWorld.DrawList;
         for (var i = start; i < end; i++)
         {
             var g = list[i];
             if (!g.IsActiveAndEnabled) continue;
-            var r = g.ScreenRect;
-            var rect = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-            var colour = ToRaylib(g.Hovered && !g.Pressed ? Lit(g.Color) : g.Color, g.Pressed ? PressedShade : 1f);
-            if (g is EngineImage image) DrawImage(image, rect, colour, scale);
-            else if (g is Text text) DrawText(text, rect, colour, scale);
+            if (g is EngineImage image) DrawImage(image, RectOf(g, scale), ColourOf(g), scale);
+            else if (g is Text text) DrawText(text, RectOf(g, scale), ColourOf(g), scale);
         }
+    }
+
+    /// <summary>
+    /// Brings the pictures of scaled labels with a rim (a pulsing button's, a popping-in title's) up to date for
+    /// widgets drawn at <paramref name="scale"/>. Call it outside any texture target: the pictures are drawn into their own.
+    /// </summary>
+    public void PreparePictures(float scale)
+    {
+        ForgetGonePictures();
+        if (!KeepScaledLabels) return;
+        if (World.ObjectsMade != preparedObjects) PrepareTexts();
+        var list = UiWorld.DrawList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Text text || !text.IsActiveAndEnabled) continue;
+            var colour = ColourOf(text);
+            if (colour.A == 0) continue;
+            var cache = CacheOf(text);
+            var rect = RectOf(text, scale);
+            if (cache.LineCount == 0 || !Lay(text, cache, rect, colour, scale, out var layout) || !Pictured(text, layout)) continue;
+            var look = LookOf(cache, layout);
+            if (cache.Picture == null)
+            {
+                cache.Picture = new LabelPicture(text);
+                pictures.Add(cache.Picture);
+            }
+            if (!cache.Picture.Holds(look)) Paint(cache.Picture, text, cache, rect, layout, look);
+        }
+    }
+
+    /// <summary>Frees the labels' pictures.</summary>
+    public void Unload()
+    {
+        for (var i = 0; i < pictures.Count; i++) Forget(pictures[i]);
+        pictures.Clear();
+    }
+
+    private static Rectangle RectOf(Graphic g, float scale)
+    {
+        var r = g.ScreenRect;
+        return new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
+    }
+
+    private static Color ColourOf(Graphic g) => ToRaylib(g.Hovered && !g.Pressed ? Lit(g.Color) : g.Color, g.Pressed ? PressedShade : 1f);
+
+    // Only a label its transform scales: one drawn at its own size looks exactly as before, copy by copy.
+    private bool Pictured(Text text, in LabelLayout layout) =>
+        KeepScaledLabels && layout.Outline.A > 0 && text.ScreenRotation == 0f && text.Transform.LossyScale.Y != 1f;
+
+    private LabelLook LookOf(TextCache cache, in LabelLayout layout) =>
+        new(cache.TextVersion, font.Generation, layout.Colour, layout.Outline, layout.Size);
+
+    /// <summary>Draws the label's rim into its picture, on the same fractions of a pixel as on the target, with room round it.</summary>
+    private void Paint(LabelPicture picture, Text text, TextCache cache, Rectangle rect, in LabelLayout layout, in LabelLook look)
+    {
+        var margin = MathF.Ceiling(OutlineWidth(layout.Size) + layout.Size * GlyphReach) + 2f;
+        var left = MathF.Floor(layout.InkX) - margin;
+        var top = MathF.Floor(layout.Top) - margin;
+        var width = (int)MathF.Ceiling(layout.InkX + layout.InkWidth + margin - left);
+        var height = (int)MathF.Ceiling(layout.Top + layout.Height + margin - top);
+        if (!picture.Begin(look, width, height, new Vector2(layout.InkX - left, layout.Top - top))) return;
+        DrawLines(text, cache, rect, layout, new Vector2(-left, -top), LineParts.Rim);
+        picture.End();
+    }
+
+    private void ForgetGonePictures()
+    {
+        for (var i = pictures.Count - 1; i >= 0; i--)
+        {
+            if (!pictures[i].Owner.GameObject.IsDestroyed) continue;
+            Forget(pictures[i]);
+            pictures.RemoveAt(i);
+        }
+    }
+
+    private static void Forget(LabelPicture picture)
+    {
+        picture.Unload();
+        if (picture.Owner.BackendCache is TextCache cache) cache.Picture = null;
     }
 
     private static void DrawImage(EngineImage image, Rectangle rect, Color colour, float scale)
@@ -159,11 +246,11 @@ public sealed class UiRenderer
         return cache;
     }
 
-    // Every text's cache, switched-off ones too, made when objects came or went (a scene was built): a label
+    // Every text's cache, switched-off ones too, made when objects were made (a scene was built): a label
     // first shown in play (a power's name, the daily word's letters, a turn arrow) then allocates nothing.
     private void PrepareTexts()
     {
-        preparedObjects = World.ObjectCount;
+        preparedObjects = World.ObjectsMade;
         texts.Clear();
         World.FindObjectsOfType(texts, includeInactive: true);
         for (var i = 0; i < texts.Count; i++) CacheOf(texts[i]);
@@ -176,18 +263,31 @@ public sealed class UiRenderer
         var cache = CacheOf(text);
         if (cache.LineCount == 0) return;
         cache.DrawnPixels = 0f;
+        if (!Lay(text, cache, rect, colour, scale, out var layout)) return;
+        Record(cache, layout, scale);
+        if (Pictured(text, layout) && cache.Picture is { } picture && picture.Holds(LookOf(cache, layout)))
+        {
+            picture.Draw(new Vector2(layout.InkX, layout.Top), layout.Size);
+            DrawLines(text, cache, rect, layout, Vector2.Zero, LineParts.Letters);
+            return;
+        }
+        DrawLines(text, cache, rect, layout, Vector2.Zero, LineParts.Both);
+    }
+
+    /// <summary>Works out the label's size and place in <paramref name="rect"/>; false when it is too small to draw.</summary>
+    private bool Lay(Text text, TextCache cache, Rectangle rect, Color colour, float scale, out LabelLayout layout)
+    {
+        layout = default;
         var shrink = text.Transform.LossyScale.Y * scale;
         var own = text.FontSize * Canvas.Scale * shrink;
         var wanted = TextFit.Wanted(own, UiWorld.TextScale, shrink);
-        if (wanted < 1f) return;
-        var face = font.Font;
+        if (wanted < 1f) return false;
         // Raylib's own font wants spacing between letters; a real face carries it in the advances.
         var spacing = font.HasCustomFont ? 0f : wanted / 10f;
-        if (cache.MeasuredFontSize != wanted || cache.MeasuredGeneration != font.Generation) Measure(cache, face, wanted, spacing);
+        if (cache.MeasuredFontSize != wanted || cache.MeasuredGeneration != font.Generation) Measure(cache, font.Font, wanted, spacing);
         // Widths and spacing grow in proportion to the size, so one measurement serves the fitted size too.
         var size = TextFit.Pixels(own, UiWorld.TextScale, shrink, cache.MaxWidth, Height(wanted, cache.LineCount), rect.Width, rect.Height);
         var fit = size / wanted;
-        spacing *= fit;
         var height = Height(size, cache.LineCount);
         var outline = text.Outline.A > 0f ? ToRaylib(text.Outline, 1f) : default;
         if (outline.A > 0 && colour.A < 255) outline.A = (byte)(outline.A * colour.A / 255);
@@ -198,28 +298,38 @@ public sealed class UiRenderer
             1 => rect.Y + (rect.Height - height) * 0.5f,
             _ => rect.Y + rect.Height - height,
         };
-        Record(cache, rect, column, y, height, fit, size / scale, scale);
+        var inkWidth = cache.MaxWidth * fit;
+        layout = new LabelLayout(size, fit, spacing * fit, height, column, y, Across(rect, column, inkWidth), inkWidth, colour, outline);
+        return true;
+    }
+
+    /// <summary>The label's lines, moved by <paramref name="offset"/> (into a picture of their own).</summary>
+    private void DrawLines(Text text, TextCache cache, Rectangle rect, in LabelLayout layout, Vector2 offset, LineParts parts)
+    {
+        var face = font.Font;
+        var at = new Rectangle(rect.X + offset.X, rect.Y + offset.Y, rect.Width, rect.Height);
         unsafe
         {
             fixed (byte* bytes = cache.Utf8)
             {
                 for (var line = 0; line < cache.LineCount; line++)
                 {
-                    var w = cache.LineWidth(line) * fit;
-                    var x = column switch
-                    {
-                        0 => rect.X,
-                        1 => rect.X + (rect.Width - w) * 0.5f,
-                        _ => rect.X + rect.Width - w,
-                    };
+                    var x = Across(at, layout.Column, cache.LineWidth(line) * layout.Fit);
                     var lineText = (sbyte*)(bytes + cache.LineStart(line));
-                    var top = y + line * size * LineHeight;
-                    if (outline.A > 0) DrawOutline(face, lineText, text, rect, x, top, size, spacing, outline);
-                    DrawLine(face, lineText, text.ScreenRotation, rect, x, top, size, spacing, colour);
+                    var top = layout.Top + offset.Y + line * layout.Size * LineHeight;
+                    if (layout.Outline.A > 0 && parts != LineParts.Letters) DrawOutline(face, lineText, text, at, x, top, layout.Size, layout.Spacing, layout.Outline);
+                    if (parts != LineParts.Rim) DrawLine(face, lineText, text.ScreenRotation, at, x, top, layout.Size, layout.Spacing, layout.Colour);
                 }
             }
         }
     }
+
+    private static float Across(Rectangle rect, int column, float width) => column switch
+    {
+        0 => rect.X,
+        1 => rect.X + (rect.Width - width) * 0.5f,
+        _ => rect.X + rect.Width - width,
+    };
 
     private static unsafe void DrawLine(Font face, sbyte* line, float turn, Rectangle rect, float x, float top, float size, float spacing, Color colour)
     {
@@ -240,8 +350,7 @@ public sealed class UiRenderer
     /// </summary>
     private static unsafe void DrawOutline(Font face, sbyte* line, Text text, Rectangle rect, float x, float top, float size, float spacing, Color colour)
     {
-        var width = MathF.Max(MinOutline, size * OutlineShare);
-        for (var ring = width; ring > 0.5f; ring -= OutlineStep)
+        for (var ring = OutlineWidth(size); ring > 0.5f; ring -= OutlineStep)
         {
             for (var i = 0; i < OutlineDirections.Length; i++)
             {
@@ -251,20 +360,15 @@ public sealed class UiRenderer
         }
     }
 
+    private static float OutlineWidth(float size) => MathF.Max(MinOutline, size * OutlineShare);
+
     private static float Height(float size, int lines) => size * LineHeight * (lines - 1) + size;
 
     /// <summary>Keeps the drawn size and the box the lines cover, in window pixels, for the widget dump.</summary>
-    private static void Record(TextCache cache, Rectangle rect, int column, float top, float height, float fit, float pixels, float scale)
+    private static void Record(TextCache cache, in LabelLayout layout, float scale)
     {
-        var w = cache.MaxWidth * fit;
-        var x = column switch
-        {
-            0 => rect.X,
-            1 => rect.X + (rect.Width - w) * 0.5f,
-            _ => rect.X + rect.Width - w,
-        };
-        cache.DrawnPixels = pixels;
-        cache.Ink = new RectF(x / scale, top / scale, w / scale, height / scale);
+        cache.DrawnPixels = layout.Size / scale;
+        cache.Ink = new RectF(layout.InkX / scale, layout.Top / scale, layout.InkWidth / scale, layout.Height / scale);
     }
 
     private unsafe void Measure(TextCache cache, Font face, float size, float spacing)
