@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Quorvale.Engine.Bridge;
 using Quorvale.Engine.Web;
 using Quorvale.Game.Content.Sounds;
@@ -8,8 +7,8 @@ namespace Quorvale.Desktop.Cli;
 
 /// <summary>
 /// Start-up work moved off the way to the first picture. While the window opens, a worker makes what the
-/// first scene needs and can be made without the window: SQLite's first open (the settings file opens just
-/// after the window) and the JSON reader of the calendar the start scene reads. After the first frame a
+/// first scene needs and can be made without the window: the JSON reader of the calendar the start scene
+/// reads (the settings file opens beside it, <see cref="StoreOpening"/>). After the first frame a
 /// background thread synthesizes the sounds (a third of a second of work); a sound played before its clip
 /// is made waits for it. The host callback tables of the types made before the first picture are found
 /// just after it, on the window's thread. Only shared caches are filled: the game makes and reads everything
@@ -27,17 +26,7 @@ public static class StartupWarmUp
     {
         HostBridge.DeferTables = true;
         if (soundsFirst) StartSounds();
-        _ = Task.Run(static () =>
-        {
-            using (var connection = new SqliteConnection("Data Source=:memory:"))
-            {
-                connection.Open();
-                using var command = connection.CreateCommand();
-                command.CommandText = "SELECT 1";
-                command.ExecuteScalar();
-            }
-            JsonRecord.FromJson<SpecialDayList>("{\"specialDays\":[{}]}");
-        });
+        _ = Task.Run(static () => JsonRecord.FromJson<SpecialDayList>("{\"specialDays\":[{}]}"));
     }
 
     public static void AfterFirstFrame()
