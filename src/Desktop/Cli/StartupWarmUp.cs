@@ -1,4 +1,3 @@
-using Quorvale.Engine.Web;
 using Quorvale.Game.Content.Sounds;
 using Quorvale.Game.Publisher;
 
@@ -6,8 +5,8 @@ namespace Quorvale.Desktop.Cli;
 
 /// <summary>
 /// Start-up work moved off the way to the first picture. While the window opens, a worker makes what the
-/// first scene needs and can be made without the window: the JSON reader of the calendar the start scene
-/// reads (the settings file opens beside it, <see cref="StoreOpening"/>). After the first frame a
+/// first scene needs and can be made without the window: a first read of the calendar the start scene reads
+/// (its pattern and its JSON reader; the settings file opens beside it, <see cref="StoreOpening"/>). After the first frame a
 /// background thread synthesizes the sounds (a third of a second of work); a sound played before its clip
 /// is made waits for it. Only shared caches are filled: the game makes and reads everything itself as
 /// before, so nothing it does, shows or plays changes, however the race goes.
@@ -23,7 +22,7 @@ public static class StartupWarmUp
     public static void Begin(bool soundsFirst)
     {
         if (soundsFirst) StartSounds();
-        _ = Task.Run(static () => JsonRecord.FromJson<SpecialDayList>("{\"specialDays\":[{}]}"));
+        _ = Task.Run(static () => AreaAdMgr.ReadCalendar(AreaAdMgr.ShippedCalendar));
     }
 
     public static void AfterFirstFrame() => StartSounds();
