@@ -85,12 +85,8 @@ public sealed class UiRenderer
             var rect = RectOf(text, scale);
             if (cache.LineCount == 0 || !Lay(text, cache, rect, colour, scale, out var layout) || !Pictured(text, layout)) continue;
             var look = LookOf(cache, layout);
-            if (cache.Picture == null)
-            {
-                cache.Picture = new LabelPicture(text);
-                pictures.Add(cache.Picture);
-            }
-            if (!cache.Picture.Holds(look)) Paint(cache.Picture, text, cache, rect, layout, look);
+            var picture = PictureOf(text, cache);
+            if (!picture.Holds(look)) Paint(picture, text, cache, rect, layout, look);
         }
     }
 
@@ -253,8 +249,21 @@ public sealed class UiRenderer
         preparedObjects = World.ObjectsMade;
         texts.Clear();
         World.FindObjectsOfType(texts, includeInactive: true);
-        for (var i = 0; i < texts.Count; i++) CacheOf(texts[i]);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var cache = CacheOf(texts[i]);
+            // A label with a rim may be pictured once its popup pops in or its button pulses: its picture (no texture yet) is made now.
+            if (KeepScaledLabels && texts[i].Outline.A > 0f) PictureOf(texts[i], cache);
+        }
         texts.Clear();
+    }
+
+    private LabelPicture PictureOf(Text text, TextCache cache)
+    {
+        if (cache.Picture != null) return cache.Picture;
+        cache.Picture = new LabelPicture(text);
+        pictures.Add(cache.Picture);
+        return cache.Picture;
     }
 
     private void DrawText(Text text, Rectangle rect, Color colour, float scale)

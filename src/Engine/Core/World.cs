@@ -123,6 +123,7 @@ public static class World
     internal static void OnBehaviourAdded(Behaviour b)
     {
         b.handlers = HandlerTable.For(b.GetType());
+        Bridge.HostBridge.Expect(b.GetType());
         if (batchDepth > 0)
         {
             b.held = true;
