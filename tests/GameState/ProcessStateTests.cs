@@ -19,6 +19,7 @@ public class ProcessStateTests
     private static readonly HashSet<string> KeptAcrossRuns =
     [
         "Quorvale.Engine.HandlerTable.Cache",
+        "Quorvale.Engine.Bridge.HostBridge.Tables",
         "Quorvale.Engine.Rendering.Material.nextId",
         "Quorvale.Engine.Rendering.Mesh.nextId",
         "Quorvale.Engine.Physics.Collider.nextId",

@@ -15,8 +15,11 @@ public sealed class UiLayerCache(UiRenderer ui)
     // Frames a widget must keep still before it goes into a layer: a changing one would only cost an extra pass.
     private const int SteadyFrames = 2;
 
+    // Layers are made ahead (their textures only when first used): a run's HUD splitting into one more layer should not allocate mid-play.
+    private const int LayersAhead = 16;
+
     private readonly UiSignature signature = new();
-    private readonly List<UiLayer> layers = new();
+    private readonly List<UiLayer> layers = MadeAhead();
     private readonly List<RectF> pieces = new(64);
     private long frame;
 
@@ -66,6 +69,13 @@ public sealed class UiLayerCache(UiRenderer ui)
             i = end;
         }
         for (var k = used; k < layers.Count; k++) layers[k].Forget();
+    }
+
+    private static List<UiLayer> MadeAhead()
+    {
+        var made = new List<UiLayer>(LayersAhead);
+        for (var k = 0; k < LayersAhead; k++) made.Add(new UiLayer());
+        return made;
     }
 
     /// <summary>
