@@ -1,5 +1,4 @@
 using Quorvale.Engine.Bridge;
-using Quorvale.Engine.Web;
 using Quorvale.Game.Content.Sounds;
 using Quorvale.Game.Publisher;
 
@@ -7,10 +6,10 @@ namespace Quorvale.Desktop.Cli;
 
 /// <summary>
 /// Start-up work moved off the way to the first picture. While the window opens, a worker makes what the
-/// first scene needs and can be made without the window: the JSON reader of the calendar the start scene
-/// reads (the settings file opens beside it, <see cref="StoreOpening"/>). After the first frame a
-/// background thread synthesizes the sounds (a third of a second of work); a sound played before its clip
-/// is made waits for it. The host callback tables of the types made before the first picture are found
+/// first scene needs and can be made without the window: a first read of the calendar the start scene reads
+/// (its pattern and its JSON reader; the settings file opens beside it, <see cref="StoreOpening"/>). After
+/// the first frame a background thread synthesizes the sounds (a third of a second of work); a sound played
+/// before its clip is made waits for it. The host callback tables of the types made before the first picture are found
 /// just after it, on the window's thread. Only shared caches are filled: the game makes and reads everything
 /// itself as before, so nothing it does, shows or plays changes, however the race goes.
 /// </summary>
@@ -26,7 +25,7 @@ public static class StartupWarmUp
     {
         HostBridge.DeferTables = true;
         if (soundsFirst) StartSounds();
-        _ = Task.Run(static () => JsonRecord.FromJson<SpecialDayList>("{\"specialDays\":[{}]}"));
+        _ = Task.Run(static () => AreaAdMgr.ReadCalendar(AreaAdMgr.ShippedCalendar));
     }
 
     public static void AfterFirstFrame()
