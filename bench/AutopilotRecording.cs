@@ -24,7 +24,7 @@ internal sealed class AutopilotRecording
 
     public int LastFrame => firstFrame + positions.Count - 1;
 
-    public static AutopilotRecording Record(float seconds)
+    public static AutopilotRecording Record(int frames)
     {
         var recording = new AutopilotRecording();
         var trace = new StringWriter();
@@ -32,7 +32,7 @@ internal sealed class AutopilotRecording
         {
             Autopilot.Engaged = true;
             Trace.Start(trace);
-            recording.Play(host, (int)(seconds / HeadlessHost.FrameTime));
+            recording.Play(host, frames);
             Trace.Stop();
         }
         recording.ReadSwipes(trace.ToString());

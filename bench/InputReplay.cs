@@ -1,6 +1,5 @@
 using Quorvale.Engine;
 using Quorvale.Game.Run;
-using Quorvale.Game.Track;
 
 namespace Quorvale.Bench;
 
@@ -8,7 +7,7 @@ namespace Quorvale.Bench;
 /// Plays a recorded run back through the controls the autopilot used, in the frames it used them,
 /// at almost no cost of its own. Added after the scene load, it runs after every scene behaviour,
 /// as the autopilot's moves also come after the input and the runner. Past the end of the
-/// recording it hands the run back to the autopilot.
+/// recording it does nothing, and the run leaves the recording, which the benchmark checks.
 /// </summary>
 internal sealed class InputReplay : Behaviour
 {
@@ -31,7 +30,6 @@ internal sealed class InputReplay : Behaviour
         {
             Steer(recording.Steering[nextSteer].Side);
         }
-        if (frame >= recording.LastFrame) Autopilot.Engaged = true;
     }
 
     private static void Steer(int side)

@@ -12,15 +12,18 @@ namespace Quorvale.Bench;
 /// <summary>
 /// One frame of the run scene in steady play: the full track, the coin pool and the scenery. The
 /// runner is kept alive by the autopilot, or, to leave the autopilot's own cost out, by a replay of
-/// a recorded autopilot run. The recording covers a short job; beyond it the autopilot takes over,
-/// which the log then says.
+/// a recorded autopilot run. Every iteration plays the same stretch of a fresh run, from the end of
+/// its warm-up, for a fixed number of frames, so the recording covers every frame that is timed; an
+/// iteration that leaves the recorded run, or ends out of play, fails the benchmark.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(FramesPerIteration)]
 public class RunFrameBenchmarks
 {
+    /// <summary>About 4.5 minutes of play, and half a second at 30 µs a frame; a multiple of the default unroll of 16.</summary>
+    public const int FramesPerIteration = 16 * 1024;
+
     private const float WarmUpSeconds = 30f;
-    // A short job plays about 40 minutes of game time: an hour's recording covers it, so its figure is all replay.
-    private const float RecordedSeconds = 60f * 60f;
 
     private HeadlessHost? host;
     private AutopilotRecording? recording;
@@ -43,30 +46,42 @@ public class RunFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        if (Player == "replay") recording = AutopilotRecording.Record(RecordedSeconds);
+        // The warm-up and one iteration's frames, and a second more.
+        var frames = (int)((WarmUpSeconds + 1f) / HeadlessHost.FrameTime) + FramesPerIteration;
+        if (Player == "replay") recording = AutopilotRecording.Record(frames);
+    }
+
+    [IterationSetup]
+    public void StartIteration()
+    {
+        host?.Dispose();
         host = StartRun();
         if (recording == null) Autopilot.Engaged = true;
         else new GameObject("InputReplay").AddComponent<InputReplay>().Recording = recording;
         host.RunSeconds(WarmUpSeconds);
-        if (GameManager.gameState != GameState.Playing) throw new InvalidOperationException($"The run is not in play after the warm-up: {GameManager.gameState}.");
-        if (recording != null && !recording.Matches(Time.FrameCount, PlayerScript.instance!.Transform.Position))
-        {
-            throw new InvalidOperationException("The replay has left the recorded run.");
-        }
+        CheckStillOn("after the warm-up");
     }
+
+    [IterationCleanup]
+    public void EndIteration() => CheckStillOn($"after {Time.GameSeconds:F0} s of game time");
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        // Printed into the log: the figures only count if the run was still on, and replayed, when they were taken.
-        Console.WriteLine($"// run at the end: {GameManager.gameState}, {Time.GameSeconds:F0} s of game time");
-        if (recording != null && !recording.Matches(Time.FrameCount, PlayerScript.instance!.Transform.Position))
-        {
-            Console.WriteLine("// the replay outran its recording or left it: the later frames were not a replay");
-        }
         host?.Dispose();
+        host = null;
     }
 
     [Benchmark]
     public void Frame() => host!.Frame();
+
+    // The figures only count if the run was on, and replayed, in every frame timed.
+    private void CheckStillOn(string when)
+    {
+        if (GameManager.gameState != GameState.Playing) throw new InvalidOperationException($"The run is not in play {when}: {GameManager.gameState}.");
+        if (recording != null && !recording.Matches(Time.FrameCount, PlayerScript.instance!.Transform.Position))
+        {
+            throw new InvalidOperationException($"The replay has left or outrun its recording {when} (frame {Time.FrameCount}, recorded up to {recording.LastFrame}).");
+        }
+    }
 }

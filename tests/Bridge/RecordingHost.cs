@@ -7,7 +7,7 @@ public sealed class RecordingHost(string answer) : IHost
 {
     public List<string> Calls { get; } = new();
 
-    public string Call(string method, string[] args)
+    public string Call(string method, ReadOnlySpan<string> args)
     {
         Calls.Add(method + "(" + string.Join(",", args) + ")");
         if (method == "Crash") throw new InvalidOperationException("host down");

@@ -77,6 +77,37 @@ public class InputAndWidgetTests
     }
 
     [Fact]
+    public void ALaidOutWidgetThatGainsOrLosesItsPartsIsLaidOutAsItIsNow()
+    {
+        using var world = new TestWorld("S", static () =>
+        {
+            var canvas = AddCanvas();
+            new GameObject("bare", canvas).AddComponent<RectTransform>().SizeDelta = new Vector2(100, 50);
+            AddButton(canvas, "full", Vector2.Zero, new Vector2(80, 80));
+        });
+        world.Frame();
+        var bare = GameObject.Find("bare")!;
+        var full = GameObject.Find("full")!;
+        Assert.DoesNotContain(UiWorld.DrawList, g => g.GameObject == bare);
+
+        var image = bare.AddComponent<Image>();
+        // Destroyed at the end of the frame.
+        GameObject.Destroy(full.GetComponent<Image>()!);
+        world.Frame(2);
+        Assert.Contains(image, UiWorld.DrawList);
+        Assert.Equal(100f, image.ScreenRect.Width, 0.01f);
+        Assert.DoesNotContain(UiWorld.DrawList, g => g.GameObject == full);
+
+        // A layout box added to a drawn object: the picture takes the box's size.
+        var plain = new GameObject("plain", bare.Transform.Parent);
+        var picture = plain.AddComponent<Image>();
+        world.Frame();
+        plain.AddComponent<RectTransform>().SizeDelta = new Vector2(30, 20);
+        world.Frame();
+        Assert.Equal(30f, picture.ScreenRect.Width, 0.01f);
+    }
+
+    [Fact]
     public void ReleaseOffTheButtonIsNoClickAndInactiveWidgetsTakeNothing()
     {
         using var world = new TestWorld("S", static () =>

@@ -19,6 +19,7 @@ public class ProcessStateTests
     private static readonly HashSet<string> KeptAcrossRuns =
     [
         "Quorvale.Engine.HandlerTable.Cache",
+        "Quorvale.Engine.Bridge.HostBridge.Tables",
         "Quorvale.Engine.Rendering.Material.nextId",
         "Quorvale.Engine.Rendering.Mesh.nextId",
         "Quorvale.Engine.Physics.Collider.nextId",
@@ -31,6 +32,7 @@ public class ProcessStateTests
         "Quorvale.Game.Content.Meshes.SignMeshes.Arrows",
         "Quorvale.Game.Content.Characters.CharacterClips.ByShape",
         "Quorvale.Game.Progress.StoreKeys.Made",
+        "Quorvale.Game.Track.CoinScript.Turns",
     ];
 
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

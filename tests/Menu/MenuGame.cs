@@ -13,13 +13,14 @@ namespace Quorvale.Tests.Menu;
 internal sealed class MenuGame : IDisposable
 {
     /// <param name="consent">The stored consent answer; 2 (accepted) keeps the consent popup away, -1 stores none.</param>
-    public MenuGame(ISettingsBackend? store = null, bool confirmed = true, int coins = -1, int consent = 2)
+    /// <param name="recordHostCalls">Off, the host's calls are not copied for the test, which then sees only the game's allocations.</param>
+    public MenuGame(ISettingsBackend? store = null, bool confirmed = true, int coins = -1, int consent = 2, bool recordHostCalls = true)
     {
         Store = store ?? new MemorySettingsBackend();
         if (confirmed) Store.SetInt("GDRPEnable", 1);
         if (consent >= 0) Store.SetInt("ConsentValue", consent);
         if (coins >= 0) Store.SetInt("coins", coins);
-        Host = new HeadlessHost(WithLightRunScene(), new HeadlessOptions { Store = Store });
+        Host = new HeadlessHost(WithLightRunScene(), new HeadlessOptions { Store = Store, RecordHostCalls = recordHostCalls });
     }
 
     /// <summary>

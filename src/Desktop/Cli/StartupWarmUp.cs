@@ -1,5 +1,4 @@
-using Microsoft.Data.Sqlite;
-using Quorvale.Engine.Web;
+using Quorvale.Engine.Bridge;
 using Quorvale.Game.Content.Sounds;
 using Quorvale.Game.Publisher;
 
@@ -7,11 +6,12 @@ namespace Quorvale.Desktop.Cli;
 
 /// <summary>
 /// Start-up work moved off the way to the first picture. While the window opens, a worker makes what the
-/// first scene needs and can be made without the window: SQLite's first open (the settings file opens just
-/// after the window) and the JSON reader of the calendar the start scene reads. After the first frame a
-/// background thread synthesizes the sounds (a third of a second of work); a sound played before its clip
-/// is made waits for it. Only shared caches are filled: the game makes and reads everything itself as
-/// before, so nothing it does, shows or plays changes, however the race goes.
+/// first scene needs and can be made without the window: a first read of the calendar the start scene reads
+/// (its pattern and its JSON reader; the settings file opens beside it, <see cref="StoreOpening"/>). After
+/// the first frame a background thread synthesizes the sounds (a third of a second of work); a sound played
+/// before its clip is made waits for it. The host callback tables of the types made before the first picture are found
+/// just after it, on the window's thread. Only shared caches are filled: the game makes and reads everything
+/// itself as before, so nothing it does, shows or plays changes, however the race goes.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -23,21 +23,16 @@ public static class StartupWarmUp
     /// </param>
     public static void Begin(bool soundsFirst)
     {
+        HostBridge.DeferTables = true;
         if (soundsFirst) StartSounds();
-        _ = Task.Run(static () =>
-        {
-            using (var connection = new SqliteConnection("Data Source=:memory:"))
-            {
-                connection.Open();
-                using var command = connection.CreateCommand();
-                command.CommandText = "SELECT 1";
-                command.ExecuteScalar();
-            }
-            JsonRecord.FromJson<SpecialDayList>("{\"specialDays\":[{}]}");
-        });
+        _ = Task.Run(static () => AreaAdMgr.ReadCalendar(AreaAdMgr.ShippedCalendar));
     }
 
-    public static void AfterFirstFrame() => StartSounds();
+    public static void AfterFirstFrame()
+    {
+        StartSounds();
+        HostBridge.PrepareDeferredTables();
+    }
 
     /// <summary>Starts the sounds' synthesis, once: one thread, so that the frames beside it keep their cores.</summary>
     private static void StartSounds()

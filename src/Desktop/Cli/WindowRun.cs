@@ -21,6 +21,7 @@ public static class WindowRun
         if (script == null) return CommandLine.BadArguments;
         var recording = options.ReplayFile != null ? ReplayFile.Load(options.ReplayFile) : null;
         if (options.ReplayFile != null && recording == null) return CommandLine.BadArguments;
+        using var store = new StoreOpening(SettingsPaths.DefaultFile(options.DataDir));
         StartupWarmUp.Begin(soundsFirst: recording != null || options.Scene != "Start");
         var trace = new TraceOutput();
         if (options.Trace) Trace.Start(trace);
@@ -28,7 +29,7 @@ public static class WindowRun
             UiDumpPath: options.UiDumpFile, FirstFrameShown: StartupWarmUp.AfterFirstFrame);
         var code = DesktopWindow.Run(window, () =>
         {
-            Settings.UseFile(SettingsPaths.DefaultFile(options.DataDir));
+            store.Use();
             WindowPreferences.Restore(options.Fullscreen, options.Size);
             GameOptions.Apply(options);
             DesktopWindow.FocusLost += GamePlayUI.TellFocusLost;

@@ -44,7 +44,7 @@ public sealed class SimulatedHost : IHost
         return host;
     }
 
-    public string Call(string method, string[] args)
+    public string Call(string method, ReadOnlySpan<string> args)
     {
         switch (method)
         {
@@ -82,7 +82,7 @@ public sealed class SimulatedHost : IHost
     }
 
     /// <summary>The answer of a configuration query, for the object named by the game, on the query's own callback.</summary>
-    private void Answer(string method, string[] args)
+    private void Answer(string method, ReadOnlySpan<string> args)
     {
         var target = args.Length > 0 ? args[0] : "";
         if (string.IsNullOrWhiteSpace(target))

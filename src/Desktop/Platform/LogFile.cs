@@ -16,6 +16,8 @@ public sealed class LogFile : IDisposable
     public const long DefaultCap = 1024 * 1024;
 
     private readonly Lock gate = new();
+    // The time of day is written from here: a line logged in play (a popup's host query) then allocates nothing.
+    private readonly char[] stamp = new char[16];
     private readonly long cap;
     private StreamWriter? writer;
     private long length;
@@ -60,19 +62,20 @@ public sealed class LogFile : IDisposable
     /// <summary>Adds one line with the time of day; lines may come from any thread.</summary>
     public void Write(string text)
     {
-        var line = DateTime.Now.ToString("HH:mm:ss.fff ", CultureInfo.InvariantCulture) + text;
+        var now = DateTime.Now;
         lock (gate)
         {
             if (writer == null) return;
-            var bytes = Encoding.UTF8.GetByteCount(line) + 1;
+            now.TryFormat(stamp, out var stamped, "HH:mm:ss.fff ", CultureInfo.InvariantCulture);
+            var bytes = stamped + Encoding.UTF8.GetByteCount(text) + 1;
             if (length + bytes > cap)
             {
-                Append($"(the log reached {cap / 1024} KiB: later lines of this session are not kept)");
+                Append([], $"(the log reached {cap / 1024} KiB: later lines of this session are not kept)");
                 Close();
                 return;
             }
             length += bytes;
-            Append(line);
+            Append(stamp.AsSpan(0, stamped), text);
         }
     }
 
@@ -82,11 +85,12 @@ public sealed class LogFile : IDisposable
         if (Current == this) Current = null;
     }
 
-    private void Append(string line)
+    private void Append(ReadOnlySpan<char> time, string line)
     {
         try
         {
-            writer!.Write(line);
+            writer!.Write(time);
+            writer.Write(line);
             writer.Write('\n');
         }
         catch (IOException)

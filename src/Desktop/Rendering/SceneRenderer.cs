@@ -26,6 +26,7 @@ public sealed class SceneRenderer
     private readonly List<MeshRenderer> preparing = new(1024);
     private readonly Dictionary<RenderBatch, int> planned = new();
     private int preparedObjectCount = -1;
+    private long preparedObjectsMade = -1;
     private readonly StaticGeometry statics;
     private readonly GpuMesh particleCube;
     private readonly RenderBatch particles;
@@ -146,7 +147,8 @@ public sealed class SceneRenderer
     {
         for (var i = 0; i < frameBatches.Count; i++) frameBatches[i].Clear();
         frameBatches.Clear();
-        if (World.ObjectCount != preparedObjectCount) PrepareAll();
+        if (World.ObjectsMade != preparedObjectsMade) PrepareAll();
+        else if (World.ObjectCount != preparedObjectCount) ForgetDestroyed();
         statics.Refresh();
         sceneCurve = Vector4.Zero;
         var curveFound = false;
@@ -176,11 +178,12 @@ public sealed class SceneRenderer
     /// <summary>
     /// Uploads the meshes of every renderer, switched off ones too, and makes their batches with room for
     /// all of them, so that a segment or prop coming into view later costs no allocation in that frame.
-    /// Runs again only when objects were made or destroyed; anything missed is still prepared when first drawn.
+    /// Runs again only when objects were made; anything missed is still prepared when first drawn.
     /// </summary>
     private void PrepareAll()
     {
         preparedObjectCount = World.ObjectCount;
+        preparedObjectsMade = World.ObjectsMade;
         preparing.Clear();
         World.FindObjectsOfType(preparing, includeInactive: true);
         for (var i = 0; i < preparing.Count; i++)
@@ -194,6 +197,16 @@ public sealed class SceneRenderer
         planned.Clear();
         statics.Prepare(preparing);
         preparing.Clear();
+    }
+
+    /// <summary>
+    /// Objects only went (a picked letter): the batches keep their room and a group whose part went merges
+    /// again without it, so only the groups of destroyed roots are let go, and nothing is allocated.
+    /// </summary>
+    private void ForgetDestroyed()
+    {
+        preparedObjectCount = World.ObjectCount;
+        statics.ForgetDestroyed();
     }
 
     private RenderBatch BatchOf(GpuMesh gpu, bool opaque)

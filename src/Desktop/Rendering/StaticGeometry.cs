@@ -67,6 +67,19 @@ public sealed class StaticGeometry(WorldShader shader)
         pool.Layout(groups);
     }
 
+    /// <summary>Lets go of the groups whose root was destroyed; the others keep their regions.</summary>
+    public void ForgetDestroyed()
+    {
+        for (var i = groups.Count - 1; i >= 0; i--)
+        {
+            var group = groups[i];
+            if (!group.Root.IsDestroyed) continue;
+            group.ClearCandidates();
+            byRoot.Remove(group.Root);
+            groups.RemoveAt(i);
+        }
+    }
+
     /// <summary>Brings the groups of switched-on roots up to date with their parts, before the frame's renderers are sorted.</summary>
     public void Refresh()
     {

@@ -131,6 +131,8 @@ public sealed class StaticGroup : IDrawWatcher
             indexCount += mesh.Indices.Length;
         }
         FollowsParts = vertexCount <= FollowedVertices;
+        // Each merged part may bring a material of its own to watch.
+        materials.EnsureCapacity(candidates.Count);
         vertexCount = Math.Min(vertexCount, MergedVertices.MaxVertices);
         if (vertexCount * VertexFloats > vertices.Length) Array.Resize(ref vertices, vertexCount * VertexFloats);
         if (indexCount > indices.Length) Array.Resize(ref indices, indexCount);

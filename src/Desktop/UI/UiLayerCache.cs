@@ -17,8 +17,11 @@ public sealed class UiLayerCache(UiRenderer ui)
     private const int SteadyFrames = 2;
     private const int Direct = -1;
 
+    // Layers are made ahead (their textures only when first used): a run's HUD splitting into one more layer should not allocate mid-play.
+    private const int LayersAhead = 16;
+
     private readonly UiSignature signature = new();
-    private readonly List<UiLayer> layers = new();
+    private readonly List<UiLayer> layers = MadeAhead();
     private readonly List<RectF> pieces = new(64);
     private List<(int Start, int End, int Layer, int FirstPiece, int Pieces)> plan = new(64), lastPlan = new(64);
     private List<RectF> planPieces = new(64), lastPlanPieces = new(64);
@@ -89,6 +92,13 @@ public sealed class UiLayerCache(UiRenderer ui)
         }
         for (var k = used; k < layers.Count; k++) layers[k].Forget();
         Unchanged = sameWindow && !rendered && !repainted && signature.SameWidgets && SamePlan();
+    }
+
+    private static List<UiLayer> MadeAhead()
+    {
+        var made = new List<UiLayer>(LayersAhead);
+        for (var k = 0; k < LayersAhead; k++) made.Add(new UiLayer());
+        return made;
     }
 
     /// <summary>Draws the planned frame; with <paramref name="clip"/>, only inside it (the renderer has set the scissor to it).</summary>

@@ -36,9 +36,13 @@ public sealed class UiRenderer
     private readonly FontAtlas font;
     private readonly List<Text> texts = new();
     private readonly List<LabelPicture> pictures = new();
-    private int preparedObjects = -1;
+    private long preparedObjects = -1;
 
-    public UiRenderer(FontAtlas font) => this.font = font;
+    public UiRenderer(FontAtlas font)
+    {
+        this.font = font;
+        DrawCallWarmUp.Run(font.Font);
+    }
 
     /// <summary>Bumped when the font atlas is made again (new glyphs), which changes how texts look.</summary>
     public int FontGeneration => font.Generation;
@@ -54,7 +58,7 @@ public sealed class UiRenderer
     /// <summary>Draws widgets <paramref name="start"/> up to <paramref name="end"/> of the draw list.</summary>
     public void Draw(float scale, int start, int end)
     {
-        if (World.ObjectCount != preparedObjects) PrepareTexts();
+        if (World.ObjectsMade != preparedObjects) PrepareTexts();
         var list = UiWorld.DrawList;
         for (var i = start; i < end; i++)
         {
@@ -75,7 +79,7 @@ public sealed class UiRenderer
         ForgetGonePictures();
         var painted = false;
         if (!KeepScaledLabels) return painted;
-        if (World.ObjectCount != preparedObjects) PrepareTexts();
+        if (World.ObjectsMade != preparedObjects) PrepareTexts();
         var list = UiWorld.DrawList;
         for (var i = 0; i < list.Count; i++)
         {
@@ -86,13 +90,9 @@ public sealed class UiRenderer
             var rect = RectOf(text, scale);
             if (cache.LineCount == 0 || !Lay(text, cache, rect, colour, scale, out var layout) || !Pictured(text, layout)) continue;
             var look = LookOf(cache, layout);
-            if (cache.Picture == null)
-            {
-                cache.Picture = new LabelPicture(text);
-                pictures.Add(cache.Picture);
-            }
-            if (cache.Picture.Holds(look)) continue;
-            Paint(cache.Picture, text, cache, rect, layout, look);
+            var picture = PictureOf(text, cache);
+            if (picture.Holds(look)) continue;
+            Paint(picture, text, cache, rect, layout, look);
             painted = true;
         }
         return painted;
@@ -250,15 +250,28 @@ public sealed class UiRenderer
         return cache;
     }
 
-    // Every text's cache, switched-off ones too, made when objects came or went (a scene was built): a label
+    // Every text's cache, switched-off ones too, made when objects were made (a scene was built): a label
     // first shown in play (a power's name, the daily word's letters, a turn arrow) then allocates nothing.
     private void PrepareTexts()
     {
-        preparedObjects = World.ObjectCount;
+        preparedObjects = World.ObjectsMade;
         texts.Clear();
         World.FindObjectsOfType(texts, includeInactive: true);
-        for (var i = 0; i < texts.Count; i++) CacheOf(texts[i]);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var cache = CacheOf(texts[i]);
+            // A label with a rim may be pictured once its popup pops in or its button pulses: its picture (no texture yet) is made now.
+            if (KeepScaledLabels && texts[i].Outline.A > 0f) PictureOf(texts[i], cache);
+        }
         texts.Clear();
+    }
+
+    private LabelPicture PictureOf(Text text, TextCache cache)
+    {
+        if (cache.Picture != null) return cache.Picture;
+        cache.Picture = new LabelPicture(text);
+        pictures.Add(cache.Picture);
+        return cache.Picture;
     }
 
     private void DrawText(Text text, Rectangle rect, Color colour, float scale)

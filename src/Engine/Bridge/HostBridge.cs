@@ -9,23 +9,30 @@ public static class HostBridge
 {
     private static readonly object Gate = new();
     private static readonly Dictionary<Type, HostCallbackTable> Tables = new();
+    private static readonly HashSet<Type> Deferred = new();
     private static readonly List<Behaviour> Receivers = new();
     private static List<HostMessage> pending = new();
     private static List<HostMessage> delivering = new();
     private static volatile bool hasPending;
     private static bool isDelivering;
 
+    /// <summary>
+    /// While set, the callback tables of new behaviour types wait for <see cref="PrepareDeferredTables"/>: a window
+    /// sets it until its first picture is up, so that finding them by reflection does not delay it.
+    /// </summary>
+    public static bool DeferTables { get; set; }
+
     /// <summary>The host, or null when there is none (calls are then silent and answer "").</summary>
     public static IHost? Host { get; set; }
 
-    /// <summary>Every call into the host, made or not, for the trace.</summary>
-    public static event Action<string, string[]>? Called;
+    /// <summary>Every call into the host, made or not, for the trace; the arguments last only for the call.</summary>
+    public static event HostCallListener? Called;
 
-    public static void Call(string method, params string[] args) => CallString(method, args);
+    // The arguments come as a span, so that a query asked each time a popup opens allocates nothing.
+    public static void Call(string method, params ReadOnlySpan<string> args) => CallString(method, args);
 
-    public static string CallString(string method, params string[] args)
+    public static string CallString(string method, params ReadOnlySpan<string> args)
     {
-        args ??= [];
         Called?.Invoke(method, args);
         var host = Host;
         if (host == null) return "";
@@ -73,6 +80,28 @@ public static class HostBridge
             delivering.Clear();
             isDelivering = false;
         }
+    }
+
+    /// <summary>
+    /// A behaviour of <paramref name="type"/> was made: its callback table is found now (or once tables are no
+    /// longer deferred), so that the first message to it, often in the middle of play, allocates nothing.
+    /// </summary>
+    internal static void Expect(Type type)
+    {
+        if (Tables.ContainsKey(type)) return;
+        if (DeferTables) Deferred.Add(type);
+        else Build(type);
+    }
+
+    /// <summary>Finds the callback tables deferred so far, and from now on each new type's when it is first made.</summary>
+    public static void PrepareDeferredTables()
+    {
+        DeferTables = false;
+        foreach (var type in Deferred)
+        {
+            if (!Tables.ContainsKey(type)) Build(type);
+        }
+        Deferred.Clear();
     }
 
     /// <summary>Drops queued messages, the host and listeners, as at program start.</summary>
@@ -138,11 +167,16 @@ public static class HostBridge
 
     private static HostCallbackTable TableFor(Type type)
     {
-        if (!Tables.TryGetValue(type, out var table))
-        {
-            table = new HostCallbackTable(type);
-            Tables.Add(type, table);
-        }
+        if (!Tables.TryGetValue(type, out var table)) table = Build(type);
+        // Told at the first message, as when tables were only found then: made ahead, they would log at another frame.
+        table.TellProblemsOnce();
+        return table;
+    }
+
+    private static HostCallbackTable Build(Type type)
+    {
+        var table = new HostCallbackTable(type);
+        Tables.Add(type, table);
         return table;
     }
 }

@@ -17,6 +17,7 @@ internal sealed class HostCallbackTable
 
     private readonly Dictionary<string, Action<Behaviour, string>> callbacks = new(StringComparer.Ordinal);
     private readonly HashSet<string> unmarked = new(StringComparer.Ordinal);
+    private readonly List<string> problems = new();
 
     public HostCallbackTable(Type type)
     {
@@ -34,7 +35,7 @@ internal sealed class HostCallbackTable
                 }
                 else if (marked)
                 {
-                    Log.Write($"HostBridge: {t.Name}.{method.Name} is marked as a host callback but does not take one string and return nothing; ignored.");
+                    problems.Add($"HostBridge: {t.Name}.{method.Name} is marked as a host callback but does not take one string and return nothing; ignored.");
                     unmarked.Add(method.Name);
                 }
                 else
@@ -43,6 +44,13 @@ internal sealed class HostCallbackTable
                 }
             }
         }
+    }
+
+    /// <summary>Logs, the first time only, the marked methods that cannot be called.</summary>
+    public void TellProblemsOnce()
+    {
+        for (var i = 0; i < problems.Count; i++) Log.Write(problems[i]);
+        problems.Clear();
     }
 
     public bool TryGet(string methodName, out Action<Behaviour, string> callback) =>

@@ -4,5 +4,6 @@ namespace Quorvale.Engine.Bridge;
 public interface IHost
 {
     /// <summary>Runs <paramref name="method"/> and returns the host's answer ("" for calls that answer nothing).</summary>
-    string Call(string method, string[] args);
+    /// <remarks><paramref name="args"/> is only valid during the call: a host that keeps them copies them.</remarks>
+    string Call(string method, ReadOnlySpan<string> args);
 }

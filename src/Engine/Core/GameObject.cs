@@ -36,6 +36,11 @@ public sealed class GameObject
 
     public Transform Transform { get; }
 
+    // The widget layout's look-ups on this object, kept while its HierarchyVersion stays: it asks every frame.
+    internal UI.RectTransform? layoutRect;
+    internal UI.Graphic? layoutGraphic;
+    internal int layoutVersion = -1;
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy { get; private set; }

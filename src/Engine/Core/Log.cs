@@ -27,8 +27,28 @@ public static class Log
     /// <summary>Every line, on or off: for the log file players can send.</summary>
     public static event Action<string>? Kept;
 
+    // Lines written on a thread that holds them, waiting for the main thread to write them in its own order.
+    [ThreadStatic]
+    private static List<string>? held;
+
+    /// <summary>Lines this thread writes from now on are kept back for <see cref="TakeHeld"/>: work moved to a worker logs as if done in place.</summary>
+    public static void HoldOnThisThread() => held = [];
+
+    /// <summary>The lines this thread held, and it writes its lines again.</summary>
+    public static List<string> TakeHeld()
+    {
+        var lines = held ?? [];
+        held = null;
+        return lines;
+    }
+
     public static void Write(string text)
     {
+        if (held != null)
+        {
+            held.Add(text);
+            return;
+        }
         Traced?.Invoke(text);
         Kept?.Invoke(text);
         if (!Enabled) return;

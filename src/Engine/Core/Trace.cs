@@ -73,7 +73,7 @@ public static class Trace
         else Emit("store", TraceField.Of("key", key), TraceField.Of("value", value), TraceField.Of("kept", false));
     }
 
-    private static void OnHost(string method, string[] args) =>
+    private static void OnHost(string method, ReadOnlySpan<string> args) =>
         Emit("host", TraceField.Of("method", method), TraceField.Of("args", string.Join("|", args)));
 
     private static void OnLog(string text) => Emit("log", TraceField.Of("text", text));

@@ -27,6 +27,10 @@ public sealed class Transform
     // Set once a collider registers on this transform or below it, and on every ancestor; never cleared.
     private bool mayHoldColliders;
 
+    // Every child is stale and holds no collider, so marking this one dirty has nothing to tell below it. Cleared
+    // when a child is worked out, added or given a collider.
+    private bool childrenQuiet;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -56,7 +60,7 @@ public sealed class Transform
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { localRotation = Quaternion.Normalize(value); MarkDirty(turned: true); }
     }
 
     public Vector3 LocalScale
@@ -234,6 +238,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (parent != null) parent.childrenQuiet = false;
         if (mayHoldColliders) parent?.NoteCollider();
         PhysicsWorld.BodiesMayHaveChanged();
         if (worldPositionStays)
@@ -263,7 +268,11 @@ public sealed class Transform
     /// <summary>Notes that a collider lives here, on this transform and every ancestor, so that moving them tells it.</summary>
     internal void NoteCollider()
     {
-        for (var t = this; t != null && !t.mayHoldColliders; t = t.Parent) t.mayHoldColliders = true;
+        for (var t = this; t != null && !t.mayHoldColliders; t = t.Parent)
+        {
+            t.mayHoldColliders = true;
+            if (t.Parent != null) t.Parent.childrenQuiet = false;
+        }
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
@@ -288,7 +297,32 @@ public sealed class Transform
         return atOrigin;
     }
 
-    private void MarkDirty()
+    /// <summary>
+    /// The least and most the parent's matrix stretches a length (1 and 1 under no parent); false when it may flatten
+    /// one. Bounds from the Gram matrix of its rows, so they hold for any matrix, exactly orthogonal or not.
+    /// </summary>
+    internal bool ParentStretch(out float least, out float most)
+    {
+        least = most = 1f;
+        if (Parent == null) return true;
+        var m = Parent.LocalToWorld;
+        var r1 = new Vector3(m.M11, m.M12, m.M13);
+        var r2 = new Vector3(m.M21, m.M22, m.M23);
+        var r3 = new Vector3(m.M31, m.M32, m.M33);
+        var d12 = MathF.Abs(Vector3.Dot(r1, r2));
+        var d13 = MathF.Abs(Vector3.Dot(r1, r3));
+        var d23 = MathF.Abs(Vector3.Dot(r2, r3));
+        var low = MathF.Min(r1.LengthSquared() - d12 - d13, MathF.Min(r2.LengthSquared() - d12 - d23, r3.LengthSquared() - d13 - d23));
+        var high = MathF.Max(r1.LengthSquared() + d12 + d13, MathF.Max(r2.LengthSquared() + d12 + d23, r3.LengthSquared() + d13 + d23));
+        if (!(low > 0f) || !float.IsFinite(high)) return false;
+        least = MathF.Sqrt(low) * (1f - 1e-4f);
+        most = MathF.Sqrt(high) * (1f + 1e-4f);
+        return true;
+    }
+
+    // A turn of its own leaves the origin where it is, which lets the colliders on this transform wait (see
+    // PhysicsWorld.MarkTurned); the children's poses move either way.
+    private void MarkDirty(bool turned = false)
     {
         Version++;
         DrawWatcher?.Touched();
@@ -297,16 +331,24 @@ public sealed class Transform
         originKnown = false;
         if (colliders != null)
         {
-            for (var i = 0; i < colliders.Count; i++) PhysicsWorld.MarkMoved(colliders[i]);
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                if (turned) PhysicsWorld.MarkTurned(colliders[i]);
+                else PhysicsWorld.MarkMoved(colliders[i]);
+            }
         }
         MarkChildrenDirty();
     }
 
     private void MarkChildrenDirty()
     {
+        // A spinning coin's parts: looked at once, not at every turn.
+        if (childrenQuiet) return;
+        childrenQuiet = true;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
+            if (child.mayHoldColliders) childrenQuiet = false;
             // A stale transform has stale descendants only (a pose is worked out from its parent's), so a stale
             // subtree with no collider to tell has nothing left to mark: its poses are worked out afresh when next
             // read either way. Spares the parts of every moving object nobody looks at (a coin's, a train's, a
@@ -331,6 +373,7 @@ public sealed class Transform
         {
             localToWorld = local * Parent.LocalToWorld;
             worldRotation = Parent.Rotation * localRotation;
+            Parent.childrenQuiet = false;
         }
         worldDirty = false;
     }

@@ -49,6 +49,9 @@ public static class World
 
     public static int ObjectCount => Objects.Count;
 
+    /// <summary>Objects made since the last reset: with <see cref="ObjectCount"/>, tells objects that only went from new ones.</summary>
+    public static long ObjectsMade => serial;
+
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public static void Frame(float realDelta)
     {
@@ -120,6 +123,7 @@ public static class World
     internal static void OnBehaviourAdded(Behaviour b)
     {
         b.handlers = HandlerTable.For(b.GetType());
+        Bridge.HostBridge.Expect(b.GetType());
         if (batchDepth > 0)
         {
             b.held = true;

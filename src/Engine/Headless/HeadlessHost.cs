@@ -28,7 +28,7 @@ public sealed class HeadlessHost : IDisposable
         GameRandom.Seed(options.Seed);
         AudioMixer.Recording = true;
         Log.Written += LogLines.Add;
-        HostBridge.Called += OnHostCalled;
+        if (options.RecordHostCalls) HostBridge.Called += OnHostCalled;
         SceneManager.SetBuildList(game.Scenes);
     }
 
@@ -132,5 +132,5 @@ public sealed class HeadlessHost : IDisposable
         game.ResetState();
     }
 
-    private void OnHostCalled(string method, string[] args) => HostCalls.Add((method, args));
+    private void OnHostCalled(string method, ReadOnlySpan<string> args) => HostCalls.Add((method, args.ToArray()));
 }

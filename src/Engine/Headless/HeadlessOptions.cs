@@ -12,4 +12,7 @@ public sealed record HeadlessOptions
 
     /// <summary>The settings store; an empty in-memory one when not given.</summary>
     public ISettingsBackend? Store { get; init; }
+
+    /// <summary>Keeps a copy of every host call in <see cref="HeadlessHost.HostCalls"/>; off, a test can count the game's own allocations.</summary>
+    public bool RecordHostCalls { get; init; } = true;
 }

@@ -40,6 +40,18 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    internal override bool TurnReach(out float near, out float far)
+    {
+        near = far = 0f;
+        if (center != Vector3.Zero || !Transform.ParentStretch(out var least, out var most)) return false;
+        var half = Vector3.Abs(size * 0.5f * Transform.LocalScale);
+        // A box about its origin holds the ball of its shortest half-side and lies within that of its half-diagonal;
+        // widened a little for the rounding of the matrices the bounds come from.
+        near = least * MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * (1f - 1e-4f);
+        far = most * half.Length() * (1f + 1e-4f);
+        return true;
+    }
+
     private void Changed()
     {
         boundsValid = false;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvale.Engine.Rendering;
 
 namespace Quorvale.Engine.Physics;
@@ -39,6 +40,7 @@ internal sealed class BroadphaseGrid
         c.cellMaxX = maxX;
         c.cellMaxZ = maxZ;
         c.inGrid = true;
+        c.turnChecked = false;
         Count++;
         extent = hasExtent ? extent.Union(b) : b;
         hasExtent = true;
@@ -105,6 +107,18 @@ internal sealed class BroadphaseGrid
         Insert(c);
     }
 
+    /// <summary>
+    /// Whether a filed collider keeps its cells, and leaves the extent as it is, for any turn about its origin:
+    /// every box side then stays within its reach of the origin. Worked out once per placement.
+    /// </summary>
+    public bool TurnsInPlace(Collider c)
+    {
+        if (c.turnChecked) return c.turnsInPlace;
+        c.turnChecked = true;
+        c.turnsInPlace = c.inGrid && !c.oversized && hasExtent && c.TurnReach(out var near, out var far) && Keeps(c, c.bounds.Center, near, far);
+        return c.turnsInPlace;
+    }
+
     /// <summary>Adds every filed collider whose bounds touch <paramref name="area"/>, each once.</summary>
     public void Collect(in Bounds area, List<Collider> results)
     {
@@ -129,6 +143,7 @@ internal sealed class BroadphaseGrid
                     var c = list[i];
                     if (c.queryStamp == s) continue;
                     c.queryStamp = s;
+                    if (c.boundsStale) PhysicsWorld.Settle(c);
                     if (c.bounds.Intersects(area)) results.Add(c);
                 }
             }
@@ -162,6 +177,7 @@ internal sealed class BroadphaseGrid
                     var c = list[i];
                     if (c.queryStamp == s) continue;
                     c.queryStamp = s;
+                    if (c.boundsStale) PhysicsWorld.Settle(c);
                     PhysicsWorld.TestRay(ray, c, includeTriggers, ref best, ref bestDistance);
                 }
             }
@@ -210,6 +226,19 @@ internal sealed class BroadphaseGrid
         if (++stamp == 0) stamp = 1;
         return stamp;
     }
+
+    private bool Keeps(Collider c, Vector3 origin, float near, float far)
+    {
+        // Room for the rounding of a sum at the origin's magnitude.
+        var slack = 1e-5f * (MathF.Abs(origin.X) + MathF.Abs(origin.Y) + MathF.Abs(origin.Z) + far) + 1e-6f;
+        var outer = far + slack;
+        var inner = near - slack;
+        return Vector3.LessThanAll(extent.Min, origin - new Vector3(outer)) && Vector3.GreaterThanAll(extent.Max, origin + new Vector3(outer)) &&
+               SameCell(origin.X - outer, origin.X - inner, c.cellMinX) && SameCell(origin.X + inner, origin.X + outer, c.cellMaxX) &&
+               SameCell(origin.Z - outer, origin.Z - inner, c.cellMinZ) && SameCell(origin.Z + inner, origin.Z + outer, c.cellMaxZ);
+    }
+
+    private static bool SameCell(float from, float to, int cell) => CellOf(from) == cell && CellOf(to) == cell;
 
     private static int CellOf(float v) => (int)MathF.Floor(Math.Clamp(v, -1e9f, 1e9f) / CellSize);
 

@@ -29,6 +29,13 @@ public abstract class Collider : Behaviour
     internal bool moveQueued;
     internal bool resetSweep;
 
+    // Turned in place since its bounds were last worked out: they are worked out when a query first visits
+    // its cells (see PhysicsWorld.MarkTurned). turnedAt is the flush count at the latest such turn.
+    internal bool boundsStale;
+    internal int turnedAt;
+    internal bool turnChecked;
+    internal bool turnsInPlace;
+
     // Broadphase bookkeeping.
     internal int moverIndex = -1;
     internal bool inGrid;
@@ -52,6 +59,16 @@ public abstract class Collider : Behaviour
 
     /// <summary>The box around the volume in world space, from the current transform.</summary>
     public abstract Bounds WorldBounds { get; }
+
+    /// <summary>
+    /// How near to and how far from the object's own origin the volume's faces can come, whatever its own
+    /// rotation; false when that is not known (a volume off its origin).
+    /// </summary>
+    internal virtual bool TurnReach(out float near, out float far)
+    {
+        near = far = 0f;
+        return false;
+    }
 
     /// <summary>The <see cref="MovingBody"/> or <see cref="CharacterController"/> this collider moves with, if any.</summary>
     public Behaviour? AttachedBody => registered && epoch == PhysicsWorld.Epoch ? body : FindBody(Transform);

@@ -21,6 +21,9 @@ public static class PhysicsWorld
     private static readonly List<Behaviour> Receivers = new(ContactCapacity);
     private static bool delivering;
 
+    // Flushes of moved colliders so far: a waiting collider turned since the latest one has moved since it.
+    private static int flushes;
+
     /// <summary>Bumped by <see cref="Reset"/>, so that colliders registered before it count as unregistered.</summary>
     internal static int Epoch { get; private set; } = 1;
 
@@ -62,6 +65,8 @@ public static class PhysicsWorld
         c.moverIndex = -1;
         c.inGrid = false;
         c.oversized = false;
+        c.boundsStale = false;
+        c.turnChecked = false;
         var own = c.Transform.colliders ??= new List<Collider>(1);
         if (!own.Contains(c)) own.Add(c);
         c.Transform.NoteCollider();
@@ -78,6 +83,7 @@ public static class PhysicsWorld
         c.Transform.colliders?.Remove(c);
         if (!c.registered) return;
         c.registered = false;
+        c.boundsStale = false;
         if (c.epoch != Epoch) return;
         c.generation++;
         Unplace(c);
@@ -85,6 +91,13 @@ public static class PhysicsWorld
 
     /// <summary>Called by the transform when its world pose changed; the collider is re-filed at the next query.</summary>
     internal static void MarkMoved(Collider c)
+    {
+        // Moved, not only turned: whether it can turn in place is looked at afresh at its next turn.
+        c.turnChecked = false;
+        Queue(c);
+    }
+
+    private static void Queue(Collider c)
     {
         if (!c.registered || c.epoch != Epoch) return;
         // A controller moved by its transform with collisions off is a teleport: its path is not swept.
@@ -94,15 +107,46 @@ public static class PhysicsWorld
         MoveQueue.Add(c);
     }
 
+    /// <summary>
+    /// Called by the transform when it turned about its own origin. A static box there whose cells and the grid's
+    /// extent stay the same for any turn (a spinning coin) is not re-filed: its bounds are worked out when a
+    /// query next visits its cells, and that query's flush would have given the same ones, as nothing moves
+    /// during a query. Anything else is a move.
+    /// </summary>
+    internal static void MarkTurned(Collider c)
+    {
+        if (c.boundsStale)
+        {
+            c.turnedAt = flushes;
+            return;
+        }
+        if (c.moveQueued || !c.registered || c.epoch != Epoch || c.moverIndex >= 0 || c.bodyLayout != BodyLayout || !Grid.TurnsInPlace(c))
+        {
+            Queue(c);
+            return;
+        }
+        c.boundsStale = true;
+        c.turnedAt = flushes;
+    }
+
+    /// <summary>The bounds of a collider that was left to wait after turning, as a flush now gives them.</summary>
+    internal static void Settle(Collider c)
+    {
+        c.bounds = c.WorldBounds;
+        c.boundsStale = false;
+    }
+
     /// <summary>Brings every moved collider's bounds and broadphase cells up to date.</summary>
     internal static void FlushMoved()
     {
+        flushes++;
         for (var i = 0; i < MoveQueue.Count; i++)
         {
             var c = MoveQueue[i];
             c.moveQueued = false;
             if (!c.registered || c.epoch != Epoch) continue;
             c.bounds = c.WorldBounds;
+            c.boundsStale = false;
             var body = c.body;
             if (c.bodyLayout != BodyLayout)
             {
@@ -132,7 +176,9 @@ public static class PhysicsWorld
                 if (!c.registered || c.epoch != Epoch) continue;
                 var body = Collider.FindBody(c.Transform);
                 c.bodyLayout = BodyLayout;
-                if (body != c.body) Reclassify(c, body);
+                if (body == c.body) continue;
+                if (c.boundsStale) SettleBetweenQueries(c);
+                Reclassify(c, body);
             }
         }
         for (var i = 0; i < root.ChildCount; i++) RefreshBodies(root.GetChild(i));
@@ -218,6 +264,7 @@ public static class PhysicsWorld
         Events.Clear();
         Receivers.Clear();
         delivering = false;
+        flushes = 0;
         Epoch++;
         // Every collider of the new epoch finds its body when it registers.
         BodyLayout = 0;
@@ -233,6 +280,17 @@ public static class PhysicsWorld
         if (t < 0f || t > bestDistance || (best != null && t == bestDistance)) return;
         best = c;
         bestDistance = t;
+    }
+
+    /// <summary>
+    /// A waiting collider read outside a query: turned since the latest flush, it is queued, as the flush it
+    /// waits for would have found it moved; otherwise its pose is the one that flush saw.
+    /// </summary>
+    private static void SettleBetweenQueries(Collider c)
+    {
+        var turnedSince = c.turnedAt == flushes;
+        Settle(c);
+        if (turnedSince) Queue(c);
     }
 
     /// <summary>Files a collider; a newcomer's sweep starts wherever it is at its first check.</summary>

@@ -47,25 +47,33 @@ public static class Settings
     /// A file that cannot take writes leaves the game on an in-memory copy of what could be read,
     /// with <see cref="UnsavedReason"/> set and a log line.
     /// </summary>
-    public static void UseFile(string filePath)
+    public static void UseFile(string filePath) => Use(OpenFile(filePath));
+
+    /// <summary>
+    /// Opens the SQLite file at <paramref name="filePath"/> for <see cref="Use"/>, touching nothing the game reads,
+    /// so that it can open on a worker (holding its log lines, <see cref="Log.HoldOnThisThread"/>).
+    /// </summary>
+    public static OpenedStore OpenFile(string filePath)
     {
-        ISettingsBackend next;
-        string? unsaved = null;
         try
         {
-            next = new SqliteSettingsBackend(filePath);
+            return new OpenedStore(new SqliteSettingsBackend(filePath), filePath, null);
         }
         catch (SettingsStoreUnwritableException e)
         {
             Log.Write($"Settings: cannot save to the store {filePath}: {e.Message}; progress will not be kept this session.");
-            next = new MemorySettingsBackend(e.Readable);
-            unsaved = e.Reason;
+            return new OpenedStore(new MemorySettingsBackend(e.Readable), filePath, e.Reason);
         }
+    }
+
+    /// <summary>Switches to a store <see cref="OpenFile"/> opened, closing the current backend.</summary>
+    public static void Use(OpenedStore store)
+    {
         var previous = backend;
-        backend = next;
+        backend = store.Backend;
         unreadableRead.Clear();
-        FilePath = Path.GetFullPath(filePath);
-        UnsavedReason = unsaved;
+        FilePath = Path.GetFullPath(store.FilePath);
+        UnsavedReason = store.UnsavedReason;
         DisposeQuietly(previous);
     }
 

@@ -272,13 +272,13 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
 
         // Read before anything is written, so a file that turns out unusable is set aside untouched.
         CheckIntegrity();
-        CheckTable();
+        // A new store is born in WAL mode (made in a rollback journal first, it took eight disk flushes);
+        // one with rows has them read before anything is written.
+        var isNew = !CheckTable();
+        if (isNew) UseWriteAheadLog();
         Execute(CreateTable);
         if (loadRows) SettingsRows.Load(connection, cache, FilePath);
-        // WAL commits reach the OS without an fsync each: a killed process loses nothing,
-        // and a set during play costs no disk flush.
-        Execute("PRAGMA journal_mode=WAL");
-        Execute("PRAGMA synchronous=NORMAL");
+        if (!isNew) UseWriteAheadLog();
 
         upsert = Prepare(Upsert);
         upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
@@ -312,12 +312,22 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
         }
     }
 
-    /// <summary>A view or a table of other columns under our name would fail every write during play.</summary>
-    private void CheckTable()
+    // WAL commits reach the OS without an fsync each: a killed process loses nothing, and a set during play costs no disk flush.
+    private void UseWriteAheadLog()
+    {
+        Execute("PRAGMA journal_mode=WAL");
+        Execute("PRAGMA synchronous=NORMAL");
+    }
+
+    /// <summary>
+    /// Whether the store has its table. A view or a table of other columns under our name would fail every
+    /// write during play.
+    /// </summary>
+    private bool CheckTable()
     {
         using var type = Prepare("SELECT type FROM sqlite_master WHERE name = 'settings'");
         var found = type.ExecuteScalar() as string;
-        if (found == null) return;
+        if (found == null) return false;
         if (found != "table") throw new SqliteException($"'settings' is a {found}, not a table", SqliteCorrupt);
 
         using var columns = Prepare("SELECT name FROM pragma_table_info('settings')");
@@ -325,6 +335,7 @@ public sealed class SqliteSettingsBackend : ISettingsBackend, ISettingsSnapshot
         var missing = new HashSet<string>(Columns, StringComparer.OrdinalIgnoreCase);
         while (reader.Read()) missing.Remove(reader.GetString(0));
         if (missing.Count > 0) throw new SqliteException($"the settings table lacks {string.Join(", ", missing)}", SqliteCorrupt);
+        return true;
     }
 
     private static readonly string[] Columns = ["key", "kind", "int_value", "real_value", "text_value"];

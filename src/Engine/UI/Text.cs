@@ -2,12 +2,12 @@ namespace Quorvale.Engine.UI;
 
 /// <summary>
 /// A text label. <see cref="Version"/> changes with the text so backends re-encode only then.
-/// Numbers set through <see cref="SetNumber"/> are formatted into a reused buffer, so a counter
-/// that changes every frame allocates nothing.
+/// Numbers set through <see cref="SetNumber"/>, and short texts through <see cref="SetCharacters"/>, go
+/// into a reused buffer, so a counter that changes every frame allocates nothing.
 /// </summary>
 public sealed class Text : Graphic
 {
-    private readonly char[] digits = new char[24];
+    private readonly char[] digits = new char[32];
     private string? content = "";
     private int digitCount;
 
@@ -43,9 +43,20 @@ public sealed class Text : Graphic
     {
         Span<char> formatted = stackalloc char[24];
         value.TryFormat(formatted, out var length, default, System.Globalization.CultureInfo.InvariantCulture);
-        if (content == null && formatted[..length].SequenceEqual(digits.AsSpan(0, digitCount))) return;
-        formatted[..length].CopyTo(digits);
-        digitCount = length;
+        SetCharacters(formatted[..length]);
+    }
+
+    /// <summary>Shows <paramref name="value"/> without making a string of it; a text too long for the buffer becomes one.</summary>
+    public void SetCharacters(ReadOnlySpan<char> value)
+    {
+        if (value.Length > digits.Length)
+        {
+            Content = value.ToString();
+            return;
+        }
+        if (content == null && value.SequenceEqual(digits.AsSpan(0, digitCount))) return;
+        value.CopyTo(digits);
+        digitCount = value.Length;
         content = null;
         Version++;
     }

@@ -37,7 +37,13 @@ public static class UiWorld
             if (!go.ActiveInHierarchy) continue;
             var scale = child.LocalScale.X;
             var rect = parentRect;
-            var rt = go.GetComponent<RectTransform>();
+            if (go.layoutVersion != go.HierarchyVersion)
+            {
+                go.layoutRect = go.GetComponent<RectTransform>();
+                go.layoutGraphic = go.GetComponent<Graphic>();
+                go.layoutVersion = go.HierarchyVersion;
+            }
+            var rt = go.layoutRect;
             var childTurn = turn;
             if (rt != null)
             {
@@ -47,7 +53,7 @@ public static class UiWorld
             }
             var popup = PopupStack.ShownOn(go);
             if (popup != null) popup.DrawStart = Draw.Count;
-            var graphic = go.GetComponent<Graphic>();
+            var graphic = go.layoutGraphic;
             if (graphic != null && graphic.Enabled)
             {
                 graphic.ScreenRect = childTurn.Place(rect);

@@ -38,7 +38,10 @@ public sealed class Mission : Behaviour
         var state = Settings.GetString(MissionKeys.Of(Math.Clamp(id, 0, 4)));
         coinsBtn?.SetActive(state == MissionKeys.Unlocked);
         tick?.SetActive(state == MissionKeys.Completed);
-        if (progressText != null) progressText.Content = MissionProgress.Text(Math.Clamp(id, 0, 4));
+        if (progressText == null) return;
+        // Written in place: the row is shown again each time the panel opens.
+        Span<char> progress = stackalloc char[25];
+        progressText.SetCharacters(progress[..MissionProgress.Write(Math.Clamp(id, 0, 4), progress)]);
     }
 
     protected override void OnEnable() => ShowState();

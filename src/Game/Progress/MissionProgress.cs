@@ -39,7 +39,13 @@ public static class MissionProgress
         return Math.Clamp(value, 0, target);
     }
 
-    /// <summary>"value / target".</summary>
-    public static string Text(int mission) =>
-        Value(mission).ToString(CultureInfo.InvariantCulture) + " / " + Targets[mission].ToString(CultureInfo.InvariantCulture);
+    /// <summary>Writes "value / target" into <paramref name="into"/> (room for 25 characters); returns its length.</summary>
+    public static int Write(int mission, Span<char> into)
+    {
+        Value(mission).TryFormat(into, out var length, default, CultureInfo.InvariantCulture);
+        " / ".CopyTo(into[length..]);
+        length += 3;
+        Targets[mission].TryFormat(into[length..], out var more, default, CultureInfo.InvariantCulture);
+        return length + more;
+    }
 }

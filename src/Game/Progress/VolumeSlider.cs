@@ -58,7 +58,12 @@ public sealed class VolumeSlider : Behaviour
     private void Show(int percent, bool moveSlider)
     {
         if (moveSlider) slider?.SetValueWithoutNotify(percent / 100f);
-        if (valueLabel != null) valueLabel.Content = percent.ToString(CultureInfo.InvariantCulture) + " %";
+        if (valueLabel == null) return;
+        // Written in place: the level is shown again each time the settings open, and while dragging.
+        Span<char> label = stackalloc char[16];
+        percent.TryFormat(label, out var length, default, CultureInfo.InvariantCulture);
+        " %".CopyTo(label[length..]);
+        valueLabel.SetCharacters(label[..(length + 2)]);
     }
 
     private static int ToPercent(float value) => (int)MathF.Round(value * 100f);

@@ -198,12 +198,21 @@ public sealed partial class AreaAdMgr : Behaviour
     public void RequestSpecialDay()
     {
         if (gotSpecialDayInfo) return;
-        var joined = new StringBuilder("{\"specialDays\":[");
-        foreach (Match entry in CalendarEntry().Matches(holidayMsg)) joined.Append(entry.Value);
-        joined.Append("]}");
-        specialDayList = JsonRecord.FromJson<SpecialDayList>(joined.ToString());
+        specialDayList = ReadCalendar(holidayMsg);
         gotSpecialDayInfo = true;
     }
+
+    /// <summary>The days a calendar text lists. Touches nothing else, so that a worker can make the first read at start-up.</summary>
+    public static SpecialDayList? ReadCalendar(string calendar)
+    {
+        var joined = new StringBuilder("{\"specialDays\":[");
+        foreach (Match entry in CalendarEntry().Matches(calendar)) joined.Append(entry.Value);
+        joined.Append("]}");
+        return JsonRecord.FromJson<SpecialDayList>(joined.ToString());
+    }
+
+    /// <summary>The calendar the game ships.</summary>
+    public static string ShippedCalendar => Calendar2024;
 
     /// <summary>Whether a reply's address lies in one of the restricted cities or provinces.</summary>
     public static bool IsRestricted(AddressData address) =>

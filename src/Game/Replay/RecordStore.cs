@@ -30,10 +30,14 @@ public static class RecordStore
     private static string? folder;
     private static string? exportFolder;
 
+    /// <summary>Bumped whenever the game changes the kept runs, so that a list read before can be trusted until then.</summary>
+    public static int Changes { get; private set; }
+
     public static void ResetState()
     {
         folder = null;
         exportFolder = null;
+        Changes = 0;
     }
 
     /// <summary>The kept recordings, best score first (earlier run first on a tie).</summary>
@@ -65,6 +69,7 @@ public static class RecordStore
         if (dir == null) return false;
         var kept = List();
         if (kept.Count >= Kept && run.End.Score <= kept[Kept - 1].End.Score) return false;
+        Changes++;
         try
         {
             Directory.CreateDirectory(dir);

@@ -29,6 +29,8 @@ public sealed class RecordsPopup : Behaviour
     public string[] characterNames = [];
 
     private List<RunRecording> runs = new();
+    // The kept runs as last listed: opening the popup again in the same menu reads no files while they stay.
+    private int listedChanges = -1;
 
     public IReadOnlyList<RunRecording> Runs => runs;
 
@@ -48,12 +50,26 @@ public sealed class RecordsPopup : Behaviour
 
     public void Refresh()
     {
-        runs = RecordStore.List();
-        if (bestText != null) bestText.Content = $"BEST {GameManager.bestScore.ToString(CultureInfo.InvariantCulture)} m";
+        if (listedChanges != RecordStore.Changes)
+        {
+            listedChanges = RecordStore.Changes;
+            runs = RecordStore.List();
+            for (var i = 0; i < rows.Length; i++) Fill(rows[i], i < runs.Count ? runs[i] : null, i);
+        }
+        ShowBest();
         emptyText?.GameObject.SetActive(runs.Count == 0);
         raceButton?.SetActive(runs.Count > 0);
-        for (var i = 0; i < rows.Length; i++) Fill(rows[i], i < runs.Count ? runs[i] : null, i);
         noticeText?.GameObject.SetActive(false);
+    }
+
+    private void ShowBest()
+    {
+        if (bestText == null) return;
+        Span<char> best = stackalloc char[32];
+        "BEST ".CopyTo(best);
+        GameManager.bestScore.TryFormat(best[5..], out var digits, default, CultureInfo.InvariantCulture);
+        " m".CopyTo(best[(5 + digits)..]);
+        bestText.SetCharacters(best[..(7 + digits)]);
     }
 
     /// <summary>WATCH on row <paramref name="index"/>: the run plays again in place of the menu.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Physics;
 using Quorvale.Engine.Rendering;
@@ -20,6 +19,9 @@ public sealed class CoinScript : Behaviour
     public float speed = 50f;
 
     public bool moveCoinTowardsPlayer;
+
+    // A cache of a pure function, kept across runs: the same for every run.
+    private static readonly SpinTurns Turns = new(120, 200);
 
     private readonly SpinRoutine routine;
     private Coroutine running;
@@ -51,7 +53,7 @@ public sealed class CoinScript : Behaviour
 
     private void Step(float d)
     {
-        Transform.Rotate(new Vector3(0f, d * GameRandom.Range(120, 200), 0f));
+        Transform.Rotate(Turns.For(GameRandom.Range(Turns.Min, Turns.Max), d));
         if (!moveCoinTowardsPlayer || !OnScreen()) return;
         var runner = PlayerScript.instance;
         if (!Component.IsAlive(runner)) return;
