@@ -112,10 +112,12 @@ public class LifecycleTests
         using var world = new TestWorld("S", static () =>
         {
             new GameObject("bad").AddComponent<Thrower>();
+            new GameObject("quitter").AddComponent<QuittingThrower>();
             new GameObject("good").AddComponent<Probe>();
         });
         world.Frame(2);
-        Assert.Contains(world.Host.LogLines, l => l.Contains("InvalidOperationException") && l.Contains("Thrower"));
+        Assert.Contains(world.Host.LogLines, l => l.Contains("InvalidOperationException") && l.Contains("in Thrower"));
+        Assert.Contains(world.Host.LogLines, l => l.Contains("InvalidOperationException in QuittingThrower on 'quitter'"));
         Assert.Equal(2, World.FindObjectOfType<Probe>()!.Updates);
     }
 
@@ -139,6 +141,16 @@ public class LifecycleTests
     private sealed class Thrower : Behaviour
     {
         protected override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    // Leaves the frame's lists before it throws.
+    private sealed class QuittingThrower : Behaviour
+    {
+        protected override void Update()
+        {
+            Enabled = false;
+            throw new InvalidOperationException("gone");
+        }
     }
 
     private sealed class Singleton : Behaviour

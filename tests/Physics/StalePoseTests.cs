@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Engine;
+using Quorvale.Engine.Physics;
 using Quorvale.Engine.Rendering;
 using Xunit;
 
@@ -67,6 +68,37 @@ public sealed class StalePoseTests : PhysicsScene
 
     private static (int, int, int) Bits(Vector3 v) =>
         (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+
+    [Theory]
+    [InlineData("a part read since")]
+    [InlineData("a part given a collider since")]
+    [InlineData("a part added since")]
+    public void AMoveStillReachesWhatChangedBelowAQuietObject(string change)
+    {
+        // A spinning holder (a coin, with its own trigger) whose parts nobody reads: after a few turns they are left alone.
+        var holder = Box("holder", Vector3.Zero, new Vector3(0.5f), trigger: true).GameObject;
+        var part = new GameObject("part", holder.Transform);
+        part.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        for (var i = 0; i < 4; i++) holder.Transform.Rotate(new Vector3(0f, 15f, 0f));
+
+        var watched = part.Transform;
+        if (change == "a part read since") _ = watched.LocalToWorld;
+        if (change == "a part given a collider since") part.AddComponent<BoxCollider>().Size = new Vector3(1f);
+        if (change == "a part added since")
+        {
+            watched = Box("late", new Vector3(0f, 0f, 3f), new Vector3(1f)).Transform;
+            watched.SetParent(holder.Transform);
+        }
+        var version = watched.Version;
+        holder.Transform.Position = new Vector3(40f, 0f, 0f);
+
+        Assert.NotEqual(version, watched.Version);
+        if (change == "a part read since") return;
+        // The collider is filed where the move took it.
+        var at = watched.Position;
+        Assert.True(PhysicsWorld.Raycast(new Ray(at + new Vector3(0f, 10f, 0f), -Vector3.UnitY), out var hit));
+        Assert.Same(watched.GameObject, hit.Collider.GameObject);
+    }
 
     [Fact]
     public void AControllerTeleportedThroughAStaleParentWithCollisionsOffSweepsNothing()

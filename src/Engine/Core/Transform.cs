@@ -27,6 +27,10 @@ public sealed class Transform
     // Set once a collider registers on this transform or below it, and on every ancestor; never cleared.
     private bool mayHoldColliders;
 
+    // Every child is stale and holds no collider, so marking this one dirty has nothing to tell below it. Cleared
+    // when a child is worked out, added or given a collider.
+    private bool childrenQuiet;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -234,6 +238,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (parent != null) parent.childrenQuiet = false;
         if (mayHoldColliders) parent?.NoteCollider();
         PhysicsWorld.BodiesMayHaveChanged();
         if (worldPositionStays)
@@ -263,7 +268,11 @@ public sealed class Transform
     /// <summary>Notes that a collider lives here, on this transform and every ancestor, so that moving them tells it.</summary>
     internal void NoteCollider()
     {
-        for (var t = this; t != null && !t.mayHoldColliders; t = t.Parent) t.mayHoldColliders = true;
+        for (var t = this; t != null && !t.mayHoldColliders; t = t.Parent)
+        {
+            t.mayHoldColliders = true;
+            if (t.Parent != null) t.Parent.childrenQuiet = false;
+        }
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
@@ -333,9 +342,13 @@ public sealed class Transform
 
     private void MarkChildrenDirty()
     {
+        // A spinning coin's parts: looked at once, not at every turn.
+        if (childrenQuiet) return;
+        childrenQuiet = true;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
+            if (child.mayHoldColliders) childrenQuiet = false;
             // A stale transform has stale descendants only (a pose is worked out from its parent's), so a stale
             // subtree with no collider to tell has nothing left to mark: its poses are worked out afresh when next
             // read either way. Spares the parts of every moving object nobody looks at (a coin's, a train's, a
@@ -360,6 +373,7 @@ public sealed class Transform
         {
             localToWorld = local * Parent.LocalToWorld;
             worldRotation = Parent.Rotation * localRotation;
+            Parent.childrenQuiet = false;
         }
         worldDirty = false;
     }

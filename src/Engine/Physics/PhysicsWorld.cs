@@ -92,6 +92,13 @@ public static class PhysicsWorld
     /// <summary>Called by the transform when its world pose changed; the collider is re-filed at the next query.</summary>
     internal static void MarkMoved(Collider c)
     {
+        // Moved, not only turned: whether it can turn in place is looked at afresh at its next turn.
+        c.turnChecked = false;
+        Queue(c);
+    }
+
+    private static void Queue(Collider c)
+    {
         if (!c.registered || c.epoch != Epoch) return;
         // A controller moved by its transform with collisions off is a teleport: its path is not swept.
         if (c.body is CharacterController { DetectCollisions: false, moving: false }) c.resetSweep = true;
@@ -115,7 +122,7 @@ public static class PhysicsWorld
         }
         if (c.moveQueued || !c.registered || c.epoch != Epoch || c.moverIndex >= 0 || c.bodyLayout != BodyLayout || !Grid.TurnsInPlace(c))
         {
-            MarkMoved(c);
+            Queue(c);
             return;
         }
         c.boundsStale = true;
@@ -140,7 +147,6 @@ public static class PhysicsWorld
             if (!c.registered || c.epoch != Epoch) continue;
             c.bounds = c.WorldBounds;
             c.boundsStale = false;
-            c.turnChecked = false;
             var body = c.body;
             if (c.bodyLayout != BodyLayout)
             {
@@ -284,7 +290,7 @@ public static class PhysicsWorld
     {
         var turnedSince = c.turnedAt == flushes;
         Settle(c);
-        if (turnedSince) MarkMoved(c);
+        if (turnedSince) Queue(c);
     }
 
     /// <summary>Files a collider; a newcomer's sweep starts wherever it is at its first check.</summary>
