@@ -390,6 +390,7 @@ public sealed class MainMenu : Behaviour
         RenderSettings.Fog = false;
         ShowCoins();
         if (dailyChallengeObject != null) DailyChallenges = dailyChallengeObject.Transform.Find("BlackLayer")?.GameObject ?? DailyChallenges;
+        MakePopIns();
         var sound = SoundManager.instance;
         if (sound != null)
         {
@@ -435,6 +436,20 @@ public sealed class MainMenu : Behaviour
     {
         var consent = World.FindObjectOfType<Consent>();
         return consent != null && consent.GameObject.ActiveInHierarchy;
+    }
+
+    /// <summary>
+    /// Gives each popup its pop-in now, as the last of its parts, as its first opening did before: made then, it
+    /// allocated in the middle of a player's visit to the menu.
+    /// </summary>
+    private void MakePopIns()
+    {
+        GameObject?[] popups = [StorePopup, SettingsPopup, missionPannel, quitPopup, SelectionPopup, DailyChallenges, RewardedVideoPopUp,
+            World.FindObjectOfType<RecordsPopup>(includeInactive: true)?.GameObject];
+        foreach (var popup in popups)
+        {
+            if (popup != null && popup.GetComponent<ScaleTween>() == null) popup.AddComponent<ScaleTween>();
+        }
     }
 
     /// <summary>Opens a popup with the shared pop-in; refused while another is open.</summary>
