@@ -31,6 +31,7 @@ public static class RenderBenchmark
     // One beat of the PLAY button's pulse (0.9 s).
     private const int PulseFrames = 54;
     private const int AnswerFrames = 120;
+    private const int LayerRounding = 2;
 
     /// <summary>Arguments after the name: [--frames N] [--seed N] [--shots DIR].</summary>
     public static int Run(string[] args)
@@ -85,7 +86,10 @@ public static class RenderBenchmark
         bench.CompareWidgetPaths(shots);
         AnswerFirstLaunchQuestions(host);
         host.RunSeconds(MenuWarmUpSeconds);
+        var patched = bench.Patched;
         var bare = bench.Sample(host, frames);
+        Console.WriteLine($"window frames drawn again only where they changed: menu {patched} of {frames + 60}, bare menu {bench.Patched - patched} of {frames + 60}");
+        bench.CompareKeptFrame(host, shots);
         bench.CompareScaledLabels(host, shots);
         run.Report("run");
         menu.Report("menu");
@@ -169,32 +173,67 @@ public static class RenderBenchmark
             foreach (var image in new[] { kept, whole, layers, direct }) Raylib.UnloadImage(image);
         }
 
+        public int Patched => game.Kept.Patched;
+
+        /// <summary>
+        /// Over one beat of the PLAY button's pulse, window frames drawn over the kept frame (only where they changed)
+        /// against the same frames drawn whole, widgets one by one: prints the frame that differs most beyond the widget
+        /// layers' rounding (2 of 255), which anything drawn in the wrong place or left behind would pass.
+        /// </summary>
+        public void CompareKeptFrame(HeadlessHost host, string? shots)
+        {
+            var patched = game.Kept.Patched;
+            var worst = WorstOfPulse(() =>
+            {
+                World.RenderHook = game.DrawToWindow;
+                var kept = Grab(() => host.Frame());
+                World.RenderHook = null;
+                return (kept, Grab(() => game.Draw(Width, Height, 1f)));
+            }, LayerRounding, shots, "bare-menu-kept-frame.png", "bare-menu-drawn-whole.png");
+            Console.WriteLine($"bare menu window frames over the kept frame ({game.Kept.Patched - patched} of {PulseFrames} drawn only where they changed) against drawn whole, worst: {worst}");
+        }
+
         /// <summary>
         /// Over one beat of the PLAY button's pulse, the widgets drawn one by one with the scaled labels laid from their
         /// kept pictures and drawn copy by copy: prints the frame that differs most.
         /// </summary>
         public void CompareScaledLabels(HeadlessHost host, string? shots)
         {
-            var worst = (Differ: -1, Most: 0, Text: "");
-            for (var f = 0; f < PulseFrames; f++)
+            var worst = WorstOfPulse(() =>
             {
                 host.Frame();
                 var pictured = Grab(() => game.Draw(Width, Height, 1f));
                 ui.KeepScaledLabels = false;
                 var copies = Grab(() => game.Draw(Width, Height, 1f));
                 ui.KeepScaledLabels = true;
-                var (differ, most) = Count(pictured, copies);
-                if (differ > worst.Differ) worst = (differ, most, Difference(pictured, copies));
-                if (shots != null && differ == worst.Differ)
+                return (pictured, copies);
+            }, 0, shots, "menu-labels-pictured.png", "menu-labels-copy-by-copy.png");
+            Console.WriteLine($"menu scaled labels from kept pictures against drawn copy by copy, worst of {PulseFrames} frames: {worst}");
+        }
+
+        /// <summary>Draws each frame of one pulse beat two ways; the worst frame's difference (beyond <paramref name="tolerance"/> levels), its pictures saved with --shots.</summary>
+        private static string WorstOfPulse(Func<(Image First, Image Second)> drawBoth, int tolerance, string? shots, string firstName, string secondName)
+        {
+            var worst = (Beyond: -1, Text: "");
+            for (var f = 0; f < PulseFrames; f++)
+            {
+                var (first, second) = drawBoth();
+                var (beyond, _) = Count(first, second, tolerance);
+                if (beyond > worst.Beyond)
                 {
-                    Directory.CreateDirectory(shots);
-                    Raylib.ExportImage(pictured, Path.Combine(shots, "menu-labels-pictured.png"));
-                    Raylib.ExportImage(copies, Path.Combine(shots, "menu-labels-copy-by-copy.png"));
+                    var text = Difference(first, second);
+                    worst = (beyond, tolerance == 0 ? text : $"{beyond} pixels differ by more than {tolerance} ({text})");
+                    if (shots != null)
+                    {
+                        Directory.CreateDirectory(shots);
+                        Raylib.ExportImage(first, Path.Combine(shots, firstName));
+                        Raylib.ExportImage(second, Path.Combine(shots, secondName));
+                    }
                 }
-                Raylib.UnloadImage(pictured);
-                Raylib.UnloadImage(copies);
+                Raylib.UnloadImage(first);
+                Raylib.UnloadImage(second);
             }
-            Console.WriteLine($"menu scaled labels from kept pictures against drawn copy by copy, worst of {PulseFrames} frames: {worst.Text}");
+            return worst.Text;
         }
 
         private static string Difference(Image first, Image second)
@@ -203,7 +242,7 @@ public static class RenderBenchmark
             return $"{differ} of {Width * Height} pixels differ, by at most {most} of 255";
         }
 
-        private static unsafe (int Differ, int Most) Count(Image first, Image second)
+        private static unsafe (int Differ, int Most) Count(Image first, Image second, int tolerance = 0)
         {
             var differ = 0;
             var most = 0;
@@ -213,7 +252,7 @@ public static class RenderBenchmark
             {
                 var d = 0;
                 for (var c = 0; c < 3; c++) d = Math.Max(d, Math.Abs(a[p * 4 + c] - b[p * 4 + c]));
-                if (d > 0) differ++;
+                if (d > tolerance) differ++;
                 most = Math.Max(most, d);
             }
             return (differ, most);

@@ -1,13 +1,16 @@
+using Quorvale.Engine;
 using Quorvale.Engine.Bridge;
 using Quorvale.Game.Content.Sounds;
 using Quorvale.Game.Publisher;
+using Quorvale.Game.Run;
 
 namespace Quorvale.Desktop.Cli;
 
 /// <summary>
 /// Start-up work moved off the way to the first picture. While the window opens, a worker makes what the
 /// first scene needs and can be made without the window: a first read of the calendar the start scene reads
-/// (its pattern and its JSON reader; the settings file opens beside it, <see cref="StoreOpening"/>). After
+/// (its pattern and its JSON reader) and the names of the keys (the settings file opens beside it,
+/// <see cref="StoreOpening"/>). After
 /// the first frame a background thread synthesizes the sounds (a third of a second of work); a sound played
 /// before its clip is made waits for it. The host callback tables of the types made before the first picture are found
 /// just after it, on the window's thread. Only shared caches are filled: the game makes and reads everything
@@ -25,7 +28,13 @@ public static class StartupWarmUp
     {
         HostBridge.DeferTables = true;
         if (soundsFirst) StartSounds();
-        _ = Task.Run(static () => AreaAdMgr.ReadCalendar(AreaAdMgr.ShippedCalendar));
+        _ = Task.Run(static () =>
+        {
+            AreaAdMgr.ReadCalendar(AreaAdMgr.ShippedCalendar);
+            // The key bindings' first load names and parses keys: the enums' name tables and the parser.
+            _ = KeyAction.Jump.ToString();
+            Enum.TryParse<Key>(nameof(Key.Escape), ignoreCase: false, out _);
+        });
     }
 
     public static void AfterFirstFrame()

@@ -11,19 +11,14 @@ namespace Quorvale.Desktop.Rendering;
 /// backdrop is drawn again when the look (size, camera, light, sky) or a still group changes, once the
 /// new picture has held for two frames; until then the world is drawn whole.
 /// </summary>
-public sealed unsafe class BackdropCache
+public sealed class BackdropCache
 {
-    private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
-    private const int ColourBit = 0x4000, DepthBit = 0x0100;
-    private const int NoError = 0;
-    private const uint Nearest = 0x2600;
+    private const int Framebuffer = 0x8D40;
 
     private readonly BackdropStamp stamp = new();
     private RenderTexture2D target;
     private bool refused;
     private int keepingFrom;
-    private static delegate* unmanaged<uint> getError;
-    private static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blit;
 
     /// <summary>Off, every frame is drawn whole (to compare the two).</summary>
     public bool Enabled { get; set; } = true;
@@ -60,26 +55,13 @@ public sealed unsafe class BackdropCache
     }
 
     /// <summary>Copies the kept colour and depth into the current target; false (and no more keeping) if the GL refuses the copy.</summary>
-    public bool LayDown()
+    public bool LayDown() => LayDown(0, 0, stamp.Look.Width, stamp.Look.Height);
+
+    /// <summary>Copies the box of the kept colour and depth at <paramref name="x"/>, <paramref name="y"/> (GL's rows, from the bottom) into the current target.</summary>
+    public bool LayDown(int x, int y, int width, int height)
     {
-        var into = Rlgl.GetActiveFramebuffer();
-        var error = GetError();
-        if (blit == null) blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)GlEntry.Find("glBlitFramebuffer");
-        if (blit == null || error == null)
-        {
-            Refuse();
-            return false;
-        }
-        // Errors left by others are not the copy's.
-        for (var i = 0; i < 8 && error() != NoError; i++) { }
-        var w = stamp.Look.Width;
-        var h = stamp.Look.Height;
-        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, into);
-        blit(0, 0, w, h, 0, 0, w, h, ColourBit | DepthBit, Nearest);
-        Rlgl.BindFramebuffer(Framebuffer, into);
-        if (error() == NoError) return true;
-        // The frame's depth buffer is of another kind than ours.
+        if (GlCopy.Copy(target.Id, Rlgl.GetActiveFramebuffer(), x, y, width, height, depth: true)) return true;
+        // No copy at all, or the frame's depth buffer is of another kind than ours.
         Refuse();
         return false;
     }
@@ -104,11 +86,5 @@ public sealed unsafe class BackdropCache
         Unload();
         target = Raylib.LoadRenderTexture(width, height);
         return Raylib.IsRenderTextureValid(target);
-    }
-
-    private static delegate* unmanaged<uint> GetError()
-    {
-        if (getError == null) getError = (delegate* unmanaged<uint>)GlEntry.Find("glGetError");
-        return getError;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Desktop.UI;
+using Quorvale.Engine.UI;
 using Raylib_cs;
 
 namespace Quorvale.Desktop.Rendering;
@@ -31,12 +32,17 @@ public sealed class FrameRenderer
     /// <summary>The still part of the world, kept while the camera and it keep still.</summary>
     public BackdropCache Backdrop { get; } = new();
 
+    /// <summary>The last window picture, drawn again only where it changed.</summary>
+    public KeptFrame Kept { get; } = new();
+
     /// <summary>The world's resolution as a part of the window's, 0.5 to 1.</summary>
     public float SceneScale { get; set; } = 1f;
 
     public FrameRateOverlay FrameRate { get; } = new();
 
     private RenderTexture2D sceneTarget;
+    private bool heldBefore;
+    private int keptBefore = -1;
 
     /// <summary>Cached delegate for the engine's render hook, so hooking it each frame allocates nothing.</summary>
     public Action DrawToWindow { get; }
@@ -80,6 +86,7 @@ public sealed class FrameRenderer
         uiLayers.Unload();
         ui.Unload();
         Backdrop.Unload();
+        Kept.Unload();
     }
 
     private void UnloadSceneTarget()
@@ -96,27 +103,39 @@ public sealed class FrameRenderer
             Raylib.ClearBackground(UiRenderer.ToRaylib(SceneRenderer.SkyColor, 1f));
             return;
         }
+        DrawPrepared(PrepareWorld(width, height));
+    }
+
+    /// <summary>Brings the world up to date for a target of <paramref name="width"/> × <paramref name="height"/>, and its kept backdrop if it is worth keeping.</summary>
+    private FrameLook PrepareWorld(int width, int height)
+    {
         var look = FrameLook.Now(width, height);
-        var aspect = width / (float)height;
         scene.Prepare();
         Backdrop.Take(look, scene.StaticGroups);
         if (!Backdrop.Holds && Backdrop.Worth && Backdrop.BeginKeeping())
         {
-            DrawPart(look, aspect, WorldPart.Backdrop);
+            DrawPart(look, WorldPart.Backdrop);
             Backdrop.EndKeeping();
         }
-        if (Backdrop.Holds && Backdrop.LayDown()) scene.Draw(aspect, WorldPart.OverBackdrop);
-        else DrawPart(look, aspect, WorldPart.Whole);
+        return look;
     }
 
-    private void DrawPart(in FrameLook look, float aspect, WorldPart part)
+    private void DrawPrepared(in FrameLook look)
+    {
+        if (Backdrop.Holds && Backdrop.LayDown()) scene.Draw(Aspect(look), WorldPart.OverBackdrop);
+        else DrawPart(look, WorldPart.Whole);
+    }
+
+    private void DrawPart(in FrameLook look, WorldPart part)
     {
         Raylib.ClearBackground(UiRenderer.ToRaylib(look.Clear, 1f));
         Sky.Draw(look.Sky);
-        scene.Draw(aspect, part);
+        scene.Draw(Aspect(look), part);
     }
 
-    /// <summary>A window frame: widgets that keep still come from their kept layers.</summary>
+    private static float Aspect(in FrameLook look) => look.Width / (float)look.Height;
+
+    /// <summary>A window frame: widgets that keep still come from their kept layers, and at full resolution the picture from the kept frame where nothing changed.</summary>
     private void DrawWindowFrame()
     {
         var width = Raylib.GetRenderWidth();
@@ -126,10 +145,61 @@ public sealed class FrameRenderer
             DrawWorld(width, height);
             return;
         }
-        if (SceneScale >= 1f) DrawWorld(width, height);
-        else DrawScaledWorld(width, height);
-        uiLayers.Draw(width, height);
+        if (SceneScale >= 1f && Kept.Usable) DrawKeptFrame(width, height);
+        else
+        {
+            Kept.Forget();
+            if (SceneScale >= 1f) DrawWorld(width, height);
+            else DrawScaledWorld(width, height);
+            uiLayers.Update(width, height);
+            uiLayers.Draw();
+        }
         FrameRate.Draw(width, height);
+    }
+
+    /// <summary>
+    /// The window frame: the kept picture copied to the window and drawn again only where it changed when the rest still holds,
+    /// else drawn whole; then kept for the next frame.
+    /// </summary>
+    private void DrawKeptFrame(int width, int height)
+    {
+        var look = PrepareWorld(width, height);
+        uiLayers.Update(width, height);
+        Kept.Start();
+        scene.AddMoverBoxes(Kept.Boxes, look);
+        uiLayers.AddChangedBoxes(Kept.Boxes);
+        // The picture kept last frame lies over this same backdrop, with the same widget layers in the same places.
+        var holds = Backdrop.Holds && heldBefore && Backdrop.Kept == keptBefore && uiLayers.Unchanged;
+        heldBefore = Backdrop.Holds;
+        keptBefore = Backdrop.Kept;
+        var piece = Kept.Piece(holds, width, height);
+        var inPiece = piece is { } p && Kept.Show() && DrawPiece(p, look);
+        if (!inPiece) DrawWhole(look);
+        // A frame over a backdrop that holds may be followed by one drawn only where it changed: keep it.
+        if (Backdrop.Holds) Kept.Keep(inPiece ? piece : null, width, height);
+        else Kept.Forget();
+    }
+
+    private void DrawWhole(in FrameLook look)
+    {
+        DrawPrepared(look);
+        uiLayers.Draw();
+    }
+
+    /// <summary>Draws the box again over the kept backdrop, inside a scissor; false if the backdrop cannot be laid.</summary>
+    private bool DrawPiece(in RectF box, in FrameLook look)
+    {
+        if (box.Width <= 0f || box.Height <= 0f) return true;
+        UiRenderer.Scissor(box);
+        // GL counts rows from the bottom.
+        var laid = Backdrop.LayDown((int)box.X, look.Height - (int)(box.Y + box.Height), (int)box.Width, (int)box.Height);
+        if (laid)
+        {
+            scene.Draw(Aspect(look), WorldPart.OverBackdrop);
+            uiLayers.Draw(box);
+        }
+        Raylib.EndScissorMode();
+        return laid;
     }
 
     private void DrawScaledWorld(int width, int height)

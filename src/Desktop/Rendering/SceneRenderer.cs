@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Engine;
 using Quorvale.Engine.Rendering;
+using Quorvale.Engine.UI;
 using Raylib_cs;
 using Mesh = Quorvale.Engine.Rendering.Mesh;
 using EngineColor = Quorvale.Engine.Color;
@@ -110,6 +111,36 @@ public sealed class SceneRenderer
         Rlgl.DisableShader();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>
+    /// Adds the window boxes of what this frame draws over a kept backdrop (each visible renderer outside a still
+    /// group, and the sparks) for a target of <paramref name="look"/>'s size. Call after <see cref="Prepare"/>.
+    /// </summary>
+    public void AddMoverBoxes(List<RectF> into, in FrameLook look)
+    {
+        if (Camera.Main == null) return;
+        var renderers = RenderWorld.AllRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var material = r.Material;
+            if (!r.IsVisible || r.Mesh == null || material == null) continue;
+            if (r.BackendHandle is StaticMember { Joined: true } member && member.Group.Still) continue;
+            var curve = material.GetVector(CurveProperty);
+            into.Add(ScreenBox.Of(r.WorldBounds, new Vector2(curve.X, curve.Y), look.View, look.Projection, look.Width, look.Height));
+        }
+        var emitters = RenderWorld.AllEmitters;
+        for (var e = 0; e < emitters.Count; e++)
+        {
+            var emitter = emitters[e];
+            for (var p = 0; p < emitter.AliveCount; p++)
+            {
+                var reach = new Vector3(emitter.Size);
+                var at = emitter.ParticlePosition(p);
+                into.Add(ScreenBox.Of(new Bounds(at - reach, at + reach), new Vector2(sceneCurve.X, sceneCurve.Y), look.View, look.Projection, look.Width, look.Height));
+            }
+        }
     }
 
     private void Collect()

@@ -7,13 +7,15 @@ namespace Quorvale.Desktop.UI;
 /// button) in a layer of its own, so that such a frame lays a few quads over the world instead of
 /// drawing every widget again. A run goes into a layer only where the layer's box paints fewer pixels
 /// than its widgets would; widgets that change (a run's counters, a pulse) are drawn straight to the
-/// window, as without the cache.
+/// window, as without the cache. A frame is planned once (<see cref="Update"/>) and may then be drawn
+/// in pieces (<see cref="Draw"/>), each inside a clip.
 /// </summary>
 /// <remarks>The layer is laid over the window only within the box its widgets can paint, so nothing outside changes.</remarks>
 public sealed class UiLayerCache(UiRenderer ui)
 {
     // Frames a widget must keep still before it goes into a layer: a changing one would only cost an extra pass.
     private const int SteadyFrames = 2;
+    private const int Direct = -1;
 
     // Layers are made ahead (their textures only when first used): a run's HUD splitting into one more layer should not allocate mid-play.
     private const int LayersAhead = 16;
@@ -21,14 +23,28 @@ public sealed class UiLayerCache(UiRenderer ui)
     private readonly UiSignature signature = new();
     private readonly List<UiLayer> layers = MadeAhead();
     private readonly List<RectF> pieces = new(64);
+    private List<(int Start, int End, int Layer, int FirstPiece, int Pieces)> plan = new(64), lastPlan = new(64);
+    private List<RectF> planPieces = new(64), lastPlanPieces = new(64);
     private long frame;
+    private int width, height;
 
-    /// <summary>Draws the widgets over a window of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Draw(int width, int height)
+    /// <summary>The frame draws every widget as the one before did, except the changed widgets drawn straight (see <see cref="AddChangedBoxes"/>).</summary>
+    public bool Unchanged { get; private set; }
+
+    /// <summary>Plans the frame for a window of <paramref name="targetWidth"/> × <paramref name="targetHeight"/> pixels and brings its layers up to date.</summary>
+    public void Update(int targetWidth, int targetHeight)
     {
         frame++;
-        ui.PreparePictures(1f);
+        var sameWindow = width == targetWidth && height == targetHeight;
+        width = targetWidth;
+        height = targetHeight;
+        var repainted = ui.PreparePictures(1f);
         signature.Take(width, height, ui.FontGeneration);
+        (plan, lastPlan) = (lastPlan, plan);
+        (planPieces, lastPlanPieces) = (lastPlanPieces, planPieces);
+        plan.Clear();
+        planPieces.Clear();
+        var rendered = false;
         var used = 0;
         var n = signature.Count;
         var i = 0;
@@ -44,15 +60,16 @@ public sealed class UiLayerCache(UiRenderer ui)
                 steadyFor = Math.Min(steadyFor, signature.SteadyFor(end));
                 var paints = signature.PaintBox(end);
                 painted += paints.Width * paints.Height;
-                box = Union(box, paints);
-                AddPiece(Clip(paints, width, height));
+                box = Boxes.Union(box, paints);
+                // Laid only where its widgets paint (not over the gaps between them), and no pixel twice.
+                Boxes.Join(pieces, Clip(paints));
                 end++;
             }
-            box = Clip(box, width, height);
+            box = Clip(box);
             if (end == i || painted <= box.Width * box.Height)
             {
                 end = Math.Max(end, i + 1);
-                ui.Draw(1f, i, end);
+                AddDirect(i, end);
                 i = end;
                 continue;
             }
@@ -60,15 +77,21 @@ public sealed class UiLayerCache(UiRenderer ui)
             var layer = layers[used++];
             if (!layer.Fit(width, height))
             {
-                ui.Draw(1f, i, end);
+                AddDirect(i, end);
                 i = end;
                 continue;
             }
-            if (!layer.Holds(i, end, steadyFor, frame)) layer.Render(ui, i, end, frame);
-            for (var k = 0; k < pieces.Count; k++) layer.Draw(pieces[k]);
+            if (!layer.Holds(i, end, steadyFor, frame))
+            {
+                layer.Render(ui, i, end, frame);
+                rendered = true;
+            }
+            plan.Add((i, end, used - 1, planPieces.Count, pieces.Count));
+            planPieces.AddRange(pieces);
             i = end;
         }
         for (var k = used; k < layers.Count; k++) layers[k].Forget();
+        Unchanged = sameWindow && !rendered && !repainted && signature.SameWidgets && SamePlan();
     }
 
     private static List<UiLayer> MadeAhead()
@@ -78,38 +101,61 @@ public sealed class UiLayerCache(UiRenderer ui)
         return made;
     }
 
-    /// <summary>
-    /// Adds a box the run paints, joined with those it overlaps, so that the pieces never overlap: the layer is
-    /// laid only where its widgets paint (not over the gaps between them), and no pixel twice.
-    /// </summary>
-    private void AddPiece(RectF piece)
+    /// <summary>Draws the planned frame; with <paramref name="clip"/>, only inside it (the renderer has set the scissor to it).</summary>
+    public void Draw(RectF? clip = null)
     {
-        if (piece.Width <= 0f || piece.Height <= 0f) return;
-        for (var k = pieces.Count - 1; k >= 0; k--)
+        ui.Clip = clip;
+        for (var e = 0; e < plan.Count; e++)
         {
-            if (!Overlap(pieces[k], piece)) continue;
-            piece = Union(piece, pieces[k]);
-            pieces.RemoveAt(k);
-            // The grown piece may now reach pieces looked at already.
-            k = pieces.Count;
+            var (start, end, layer, first, count) = plan[e];
+            if (layer == Direct)
+            {
+                ui.Draw(1f, start, end);
+                continue;
+            }
+            for (var k = first; k < first + count; k++)
+            {
+                var piece = clip is { } c ? Boxes.Intersect(planPieces[k], c) : planPieces[k];
+                if (piece.Width > 0f && piece.Height > 0f) layers[layer].Draw(piece);
+            }
         }
-        pieces.Add(piece);
+        ui.Clip = null;
     }
 
-    private static bool Overlap(in RectF a, in RectF b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
-
-    private static RectF Union(in RectF a, in RectF b)
+    /// <summary>Adds the boxes of the widgets drawn straight that changed this frame, where they are now and where they were.</summary>
+    public void AddChangedBoxes(List<RectF> into)
     {
-        if (b.Width <= 0f || b.Height <= 0f) return a;
-        if (a.Width <= 0f || a.Height <= 0f) return b;
-        var x0 = MathF.Min(a.X, b.X);
-        var y0 = MathF.Min(a.Y, b.Y);
-        return new RectF(x0, y0, MathF.Max(a.X + a.Width, b.X + b.Width) - x0, MathF.Max(a.Y + a.Height, b.Y + b.Height) - y0);
+        for (var e = 0; e < plan.Count; e++)
+        {
+            var (start, end, layer, _, _) = plan[e];
+            if (layer != Direct) continue;
+            for (var i = start; i < end; i++)
+            {
+                if (signature.SteadyFor(i) > 0) continue;
+                into.Add(Clip(signature.PaintBox(i)));
+                into.Add(Clip(signature.LastPaintBox(i)));
+            }
+        }
+    }
+
+    private void AddDirect(int start, int end) => plan.Add((start, end, Direct, 0, 0));
+
+    private bool SamePlan()
+    {
+        if (plan.Count != lastPlan.Count || planPieces.Count != lastPlanPieces.Count) return false;
+        for (var e = 0; e < plan.Count; e++)
+        {
+            if (plan[e] != lastPlan[e]) return false;
+        }
+        for (var k = 0; k < planPieces.Count; k++)
+        {
+            if (planPieces[k] != lastPlanPieces[k]) return false;
+        }
+        return true;
     }
 
     /// <summary>The box in whole window pixels, inside the window.</summary>
-    private static RectF Clip(in RectF r, int width, int height)
+    private RectF Clip(in RectF r)
     {
         var x0 = Math.Clamp(MathF.Floor(r.X), 0f, width);
         var y0 = Math.Clamp(MathF.Floor(r.Y), 0f, height);

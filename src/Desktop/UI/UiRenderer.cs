@@ -50,6 +50,9 @@ public sealed class UiRenderer
     /// <summary>Off, scaled labels are drawn copy by copy each frame (to compare the two).</summary>
     public bool KeepScaledLabels { get; set; } = true;
 
+    /// <summary>The scissor the whole draw lies in (a changed piece of a kept frame), in target pixels; the widgets' own clips nest inside it.</summary>
+    public RectF? Clip { get; set; }
+
     public void Draw(float scale) => Draw(scale, 0, UiWorld.DrawList.Count);
 
     /// <summary>Draws widgets <paramref name="start"/> up to <paramref name="end"/> of the draw list.</summary>
@@ -70,10 +73,12 @@ public sealed class UiRenderer
     /// Brings the pictures of scaled labels with a rim (a pulsing button's, a popping-in title's) up to date for
     /// widgets drawn at <paramref name="scale"/>. Call it outside any texture target: the pictures are drawn into their own.
     /// </summary>
-    public void PreparePictures(float scale)
+    /// <returns>Whether a picture was drawn again (its label may look a shade different).</returns>
+    public bool PreparePictures(float scale)
     {
         ForgetGonePictures();
-        if (!KeepScaledLabels) return;
+        var painted = false;
+        if (!KeepScaledLabels) return painted;
         if (World.ObjectsMade != preparedObjects) PrepareTexts();
         var list = UiWorld.DrawList;
         for (var i = 0; i < list.Count; i++)
@@ -86,8 +91,11 @@ public sealed class UiRenderer
             if (cache.LineCount == 0 || !Lay(text, cache, rect, colour, scale, out var layout) || !Pictured(text, layout)) continue;
             var look = LookOf(cache, layout);
             var picture = PictureOf(text, cache);
-            if (!picture.Holds(look)) Paint(picture, text, cache, rect, layout, look);
+            if (picture.Holds(look)) continue;
+            Paint(picture, text, cache, rect, layout, look);
+            painted = true;
         }
+        return painted;
     }
 
     /// <summary>Frees the labels' pictures.</summary>
@@ -141,7 +149,7 @@ public sealed class UiRenderer
         if (picture.Owner.BackendCache is TextCache cache) cache.Picture = null;
     }
 
-    private static void DrawImage(EngineImage image, Rectangle rect, Color colour, float scale)
+    private void DrawImage(EngineImage image, Rectangle rect, Color colour, float scale)
     {
         var fill = image.FillAmount;
         if (fill > 0f && colour.A > 0)
@@ -186,18 +194,18 @@ public sealed class UiRenderer
     }
 
     /// <summary>Horizontal fills grow from the left, vertical ones from the bottom; the shape is clipped, not squashed.</summary>
-    private static void DrawCut(EngineImage image, Rectangle rect, Color colour, float fill)
+    private void DrawCut(EngineImage image, Rectangle rect, Color colour, float fill)
     {
         var clip = image.FillMethod == FillMethod.Vertical
             ? new Rectangle(rect.X, rect.Y + rect.Height * (1f - fill), rect.Width, rect.Height * fill)
             : new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
         BeginClip(clip);
         DrawShape(image, rect, colour);
-        Raylib.EndScissorMode();
+        EndClip();
     }
 
     /// <summary>Radial fills run clockwise from twelve o'clock.</summary>
-    private static void DrawRadial(EngineImage image, Rectangle rect, Color colour, float fill)
+    private void DrawRadial(EngineImage image, Rectangle rect, Color colour, float fill)
     {
         var centre = Centre(rect);
         var start = -90f + image.ScreenRotation;
@@ -210,7 +218,7 @@ public sealed class UiRenderer
         BeginClip(rect);
         var reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) * 0.5f + 1f;
         Raylib.DrawCircleSector(centre, reach, start, end, 48, colour);
-        Raylib.EndScissorMode();
+        EndClip();
     }
 
     private static void DrawTurnedRectangle(Rectangle rect, float degrees, Color colour)
@@ -406,8 +414,20 @@ public sealed class UiRenderer
         _ => (2, 2),
     };
 
-    private static void BeginClip(Rectangle clip) =>
-        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+    private void BeginClip(Rectangle clip)
+    {
+        var box = new RectF(MathF.Floor(clip.X), MathF.Floor(clip.Y), MathF.Ceiling(clip.Width), MathF.Ceiling(clip.Height));
+        Scissor(Clip is { } outer ? Boxes.Intersect(box, outer) : box);
+    }
+
+    private void EndClip()
+    {
+        if (Clip is { } outer) Scissor(outer);
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>Sets the scissor to <paramref name="box"/> (whole pixels, from the top) of the current target.</summary>
+    public static void Scissor(in RectF box) => Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
 
     private static float Roundness(EngineImage image) => Math.Clamp(image.Roundness * 2f, 0f, 1f);
 

@@ -15,6 +15,7 @@ public sealed class UiSignature
     private Graphic?[] widgets = new Graphic?[256], lastWidgets = new Graphic?[256];
     private int[] starts = new int[257], lastStarts = new int[257];
     private int[] steady = new int[256];
+    private RectF[] boxes = new RectF[256], lastBoxes = new RectF[256];
     private float[] values = new float[4096], lastValues = new float[4096];
     private float[] frame = new float[5], lastFrame = new float[5];
     private int count, lastCount = -1, valueCount;
@@ -22,9 +23,16 @@ public sealed class UiSignature
     public int Count => count;
 
     /// <summary>The screen box widget <paramref name="index"/> may paint, in window pixels; empty when it is off.</summary>
-    public RectF PaintBox(int index)
+    public RectF PaintBox(int index) => boxes[index];
+
+    /// <summary>The box widget <paramref name="index"/> could paint in the frame before; meaningful when <see cref="SameWidgets"/>.</summary>
+    public RectF LastPaintBox(int index) => lastBoxes[index];
+
+    /// <summary>The draw list holds the same widgets in the same order as in the frame before, in the same window.</summary>
+    public bool SameWidgets { get; private set; }
+
+    private static RectF BoxOf(Graphic g)
     {
-        var g = widgets[index]!;
         if (!g.IsActiveAndEnabled || !Paints(g)) return default;
         var r = g.ScreenRect;
         // A turned widget reaches as far as its half-diagonal; outlines and glyph edges a few pixels beyond.
@@ -49,6 +57,7 @@ public sealed class UiSignature
         (values, lastValues) = (lastValues, values);
         (starts, lastStarts) = (lastStarts, starts);
         (frame, lastFrame) = (lastFrame, frame);
+        (boxes, lastBoxes) = (lastBoxes, boxes);
         lastCount = count;
         frame[0] = width;
         frame[1] = height;
@@ -61,10 +70,13 @@ public sealed class UiSignature
         valueCount = 0;
         var sameFrame = frame.AsSpan().SequenceEqual(lastFrame);
         var sameList = sameFrame && count == lastCount;
+        SameWidgets = sameList;
         for (var i = 0; i < count; i++)
         {
             var g = list[i];
             widgets[i] = g;
+            boxes[i] = BoxOf(g);
+            SameWidgets &= lastWidgets[i] == g;
             starts[i] = valueCount;
             AddValues(g);
             starts[i + 1] = valueCount;
@@ -114,6 +126,8 @@ public sealed class UiSignature
         Array.Resize(ref widgets, size);
         Array.Resize(ref lastWidgets, size);
         Array.Resize(ref steady, size);
+        Array.Resize(ref boxes, size);
+        Array.Resize(ref lastBoxes, size);
         Array.Resize(ref starts, size + 1);
         Array.Resize(ref lastStarts, size + 1);
     }
