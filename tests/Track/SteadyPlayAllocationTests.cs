@@ -10,6 +10,9 @@ namespace Quorvale.Tests.Track;
 /// store of its own, and the line it logs at the end must give 0 bytes for the largest 600-frame
 /// window after the first. Five minutes take in what comes only now and then: each yard's first
 /// showing, letters handed out, picked and the word completed, every power picked up, missions reached.
+/// What the game allocates comes back on the same seed; a seed that shows bytes is played once more, so that
+/// a rare allocation of the runtime's own on the game thread (24.6 kB, seen about once in tens of runs on a
+/// loaded machine) does not fail the suite, while one of the game's still fails it.
 /// </summary>
 public class SteadyPlayAllocationTests
 {
@@ -24,15 +27,24 @@ public class SteadyPlayAllocationTests
     public async Task FiveMinutesOfAutopilotPlayAllocateNothingAfterTheFirstWindow()
     {
         int[] seeds = [7, 3, 11];
-        var runs = await Task.WhenAll(seeds.Select(Play));
+        var lines = await Task.WhenAll(seeds.Select(AllocationLine));
         for (var i = 0; i < seeds.Length; i++)
         {
-            var (code, error) = runs[i];
-            Assert.True(code == 0, $"seed {seeds[i]}: exit code {code}\n{error}");
-            var line = error.Split('\n').LastOrDefault(l => l.Contains(Lead, StringComparison.Ordinal));
-            Assert.True(line != null, $"seed {seeds[i]}: no allocation line\n{error}");
-            Assert.True(line.Contains(Lead + "0 bytes", StringComparison.Ordinal), $"seed {seeds[i]}: {line}");
+            if (IsZero(lines[i])) continue;
+            var again = await AllocationLine(seeds[i]);
+            Assert.True(IsZero(again), $"seed {seeds[i]}: {lines[i]}; played again: {again}");
         }
+    }
+
+    private static bool IsZero(string line) => line.Contains(Lead + "0 bytes", StringComparison.Ordinal);
+
+    private static async Task<string> AllocationLine(int seed)
+    {
+        var (code, error) = await Play(seed);
+        Assert.True(code == 0, $"seed {seed}: exit code {code}\n{error}");
+        var line = error.Split('\n').LastOrDefault(l => l.Contains(Lead, StringComparison.Ordinal));
+        Assert.True(line != null, $"seed {seed}: no allocation line\n{error}");
+        return line;
     }
 
     private static async Task<(int Code, string Error)> Play(int seed)
