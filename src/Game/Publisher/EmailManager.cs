@@ -11,7 +11,19 @@ public sealed class EmailManager : HostConfiguredLabel
 
     protected override string ReadyLine => "邮箱检测器已就绪";
 
-    protected override string Format(string value) => Caption + value + "@" + PublisherSettings.MailDomain;
+    // The host gives the same mailbox each time the settings open: the line is made again only when it or the domain changes.
+    private string? formattedFor;
+    private string? formattedDomain;
+    private string formatted = "";
+
+    protected override string Format(string value)
+    {
+        if (value == formattedFor && PublisherSettings.MailDomain == formattedDomain) return formatted;
+        formattedFor = value;
+        formattedDomain = PublisherSettings.MailDomain;
+        formatted = Caption + value + "@" + formattedDomain;
+        return formatted;
+    }
 
     // A text among the object's children, unless the scene set another.
     protected override void Awake() => EmailNum ??= GetComponentInChildren<Text>(includeInactive: true);
