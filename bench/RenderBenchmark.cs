@@ -84,12 +84,14 @@ public static class RenderBenchmark
         host.RunSeconds(MenuWarmUpSeconds);
         var menu = bench.Sample(host, frames);
         bench.CompareWidgetPaths(shots);
+        var menuPatched = bench.Patched;
+        bench.CompareKeptFrame(host, shots, "menu");
         AnswerFirstLaunchQuestions(host);
         host.RunSeconds(MenuWarmUpSeconds);
         var patched = bench.Patched;
         var bare = bench.Sample(host, frames);
-        Console.WriteLine($"window frames drawn again only where they changed: menu {patched} of {frames + 60}, bare menu {bench.Patched - patched} of {frames + 60}");
-        bench.CompareKeptFrame(host, shots);
+        Console.WriteLine($"window frames drawn again only where they changed: menu {menuPatched} of {frames + 60}, bare menu {bench.Patched - patched} of {frames + 60}");
+        bench.CompareKeptFrame(host, shots, "bare menu");
         bench.CompareScaledLabels(host, shots);
         run.Report("run");
         menu.Report("menu");
@@ -176,11 +178,11 @@ public static class RenderBenchmark
         public int Patched => game.Kept.Patched;
 
         /// <summary>
-        /// Over one beat of the PLAY button's pulse, window frames drawn over the kept frame (only where they changed)
+        /// Over one beat of the PLAY button's pulse, <paramref name="what"/>'s window frames drawn over the kept frame (only where they changed)
         /// against the same frames drawn whole, widgets one by one: prints the frame that differs most beyond the widget
         /// layers' rounding (2 of 255), which anything drawn in the wrong place or left behind would pass.
         /// </summary>
-        public void CompareKeptFrame(HeadlessHost host, string? shots)
+        public void CompareKeptFrame(HeadlessHost host, string? shots, string what)
         {
             var patched = game.Kept.Patched;
             var worst = WorstOfPulse(() =>
@@ -189,8 +191,8 @@ public static class RenderBenchmark
                 var kept = Grab(() => host.Frame());
                 World.RenderHook = null;
                 return (kept, Grab(() => game.Draw(Width, Height, 1f)));
-            }, LayerRounding, shots, "bare-menu-kept-frame.png", "bare-menu-drawn-whole.png");
-            Console.WriteLine($"bare menu window frames over the kept frame ({game.Kept.Patched - patched} of {PulseFrames} drawn only where they changed) against drawn whole, worst: {worst}");
+            }, LayerRounding, shots, what.Replace(' ', '-') + "-kept-frame.png", what.Replace(' ', '-') + "-drawn-whole.png");
+            Console.WriteLine($"{what} window frames over the kept frame ({game.Kept.Patched - patched} of {PulseFrames} drawn only where they changed) against drawn whole, worst: {worst}");
         }
 
         /// <summary>
