@@ -134,11 +134,12 @@ public sealed class SceneRenderer
         for (var e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
+            var reach = new Vector3(emitter.Size);
+            var bend = new Vector2(sceneCurve.X, sceneCurve.Y);
             for (var p = 0; p < emitter.AliveCount; p++)
             {
-                var reach = new Vector3(emitter.Size);
                 var at = emitter.ParticlePosition(p);
-                into.Add(ScreenBox.Of(new Bounds(at - reach, at + reach), new Vector2(sceneCurve.X, sceneCurve.Y), look.View, look.Projection, look.Width, look.Height));
+                into.Add(ScreenBox.Of(new Bounds(at - reach, at + reach), bend, look.View, look.Projection, look.Width, look.Height));
             }
         }
     }

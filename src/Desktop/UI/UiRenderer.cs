@@ -83,7 +83,7 @@ public sealed class UiRenderer
         var list = UiWorld.DrawList;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] is not Text text || !text.IsActiveAndEnabled) continue;
+            if (list[i] is not Text text || !text.IsActiveAndEnabled || !MayBePictured(text)) continue;
             var colour = ColourOf(text);
             if (colour.A == 0) continue;
             var cache = CacheOf(text);
@@ -114,8 +114,11 @@ public sealed class UiRenderer
     private static Color ColourOf(Graphic g) => ToRaylib(g.Hovered && !g.Pressed ? Lit(g.Color) : g.Color, g.Pressed ? PressedShade : 1f);
 
     // Only a label its transform scales: one drawn at its own size looks exactly as before, copy by copy.
-    private bool Pictured(Text text, in LabelLayout layout) =>
-        KeepScaledLabels && layout.Outline.A > 0 && text.ScreenRotation == 0f && text.Transform.LossyScale.Y != 1f;
+    private bool Pictured(Text text, in LabelLayout layout) => layout.Outline.A > 0 && MayBePictured(text);
+
+    // What can be told before laying the label out: the pictures' pass each frame lays out only these.
+    private bool MayBePictured(Text text) =>
+        KeepScaledLabels && text.Outline.A > 0f && text.ScreenRotation == 0f && text.Transform.LossyScale.Y != 1f;
 
     private LabelLook LookOf(TextCache cache, in LabelLayout layout) =>
         new(cache.TextVersion, font.Generation, layout.Colour, layout.Outline, layout.Size);
